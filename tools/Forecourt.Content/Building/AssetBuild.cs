@@ -1,4 +1,5 @@
 using Forecourt.Content.Art;
+using Forecourt.Content.Sound;
 using Forecourt.Content.Tables;
 using Forecourt.Engine.Drawing;
 
@@ -10,11 +11,13 @@ internal static class AssetBuild
     public static void Run(string contentFolder, string buildFolder, Faults faults)
     {
         var sources = ContentSources.Load(contentFolder, faults);
+        var sounds = SoundLibrary.Load(contentFolder, faults);
         if (faults.Any)
             return;
 
         Asset[] assets =
         [
+            .. sounds,
             Database("catalogue.db", sources.Catalogue),
             Database("texts.db", sources.Texts),
             Font(InterFont.Medium),

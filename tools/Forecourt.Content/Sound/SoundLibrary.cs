@@ -1,0 +1,55 @@
+using Forecourt.Content.Building;
+
+namespace Forecourt.Content.Sound;
+
+/// <summary>Finds the recipes and checks that they give the game every clip it plays.</summary>
+internal static class SoundLibrary
+{
+    private const int FewestTracks = 3;
+
+    private static readonly string[] PlayedEffects =
+    [
+        "button", "Button", "click", "coins", "negative", "aplo2", "DefectFound", "CarWrench", "ring", "error", "call",
+        "Completed", "startEngine", "CarDiagnostic1", "CarDiagnostic2", "Diagnostic", "Diagnostic2",
+        "assault-rifle-loop",
+    ];
+
+    public static IReadOnlyList<Asset> Load(string contentFolder, Faults faults)
+    {
+        var folder = Path.Combine(contentFolder, "sound");
+        var effects = LoadClips(folder, "effects", faults);
+        var tracks = LoadClips(folder, "music", faults);
+        foreach (var clip in PlayedEffects.Except(effects.Keys))
+            faults.Add(new Place(folder), $"No sound recipe makes the clip '{clip}'.");
+        faults.Require(tracks.Count >= FewestTracks, new Place(folder), $"The game needs {FewestTracks} music tracks.");
+        return [.. tracks.Values, .. effects.Values];
+    }
+
+    private static Dictionary<string, Asset> LoadClips(string folder, string kind, Faults faults)
+    {
+        Dictionary<string, Asset> clips = [];
+        foreach (var recipe in SourceFiles.Under(Path.Combine(folder, kind), "*.sound"))
+        {
+            var place = new Place(recipe);
+            faults.Try(place, () =>
+            {
+                var clip = SoundCompiler.ClipName(recipe);
+                var name = $"sounds/{kind}/{FileName(clip)}.wav";
+                var asset = new Asset(name, place, File.ReadAllText(recipe), path => Write(recipe, path));
+                faults.Require(clips.TryAdd(clip, asset), place, $"Another recipe already makes the clip '{clip}'.");
+            });
+        }
+
+        return clips;
+    }
+
+    // "button" and "Button" are different clips, which many file systems could not tell apart.
+    private static string FileName(string clip) =>
+        string.Concat(clip.Select(letter => char.IsUpper(letter) ? $"_{char.ToLowerInvariant(letter)}" : $"{letter}"));
+
+    private static void Write(string recipe, string path)
+    {
+        using var wav = File.Create(path);
+        SoundCompiler.Compile(recipe, wav);
+    }
+}
