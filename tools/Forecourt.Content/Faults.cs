@@ -33,7 +33,7 @@ internal sealed class Faults
             Add(place, message);
     }
 
-    /// <summary>Runs a compiler on a source. Its <see cref="FormatException"/> may carry a "line" in its data.</summary>
+    /// <summary>Runs a compiler, whose <see cref="FormatException"/> may carry a "line" in its data.</summary>
     public bool Try(Place source, Action compile)
     {
         try

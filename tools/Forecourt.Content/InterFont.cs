@@ -1,5 +1,6 @@
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using SkiaSharp;
 
 namespace Forecourt.Content;
 
@@ -8,6 +9,8 @@ internal static class InterFont
 {
     public const string Medium = "Inter-Medium.ttf";
     public const string Bold = "Inter-Bold.ttf";
+
+    public static SKTypeface Typeface => field ??= SKTypeface.FromData(SKData.CreateCopy(Read(Medium)));
 
     /// <summary>The package's archive is an index of paths, offsets and sizes, followed by the files.</summary>
     public static byte[] Read(string fileName)

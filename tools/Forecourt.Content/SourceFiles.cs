@@ -8,5 +8,6 @@ internal static class SourceFiles
         : [];
 
     /// <summary>A file's path below a folder, with forward slashes.</summary>
-    public static string NameWithin(string folder, string file) => Path.GetRelativePath(folder, file).Replace('\\', '/');
+    public static string NameWithin(string folder, string file) =>
+        Path.GetRelativePath(folder, file).Replace('\\', '/');
 }

@@ -8,6 +8,7 @@ internal sealed class ArtLibrary
 {
     private readonly Dictionary<string, XElement> _parts = [];
     private readonly OrderedDictionary<string, Drawing> _drawings = [];
+    private readonly List<XElement> _files = [];
     private readonly Faults _faults;
 
     private ArtLibrary(string contentFolder, Faults faults) =>
@@ -16,6 +17,9 @@ internal sealed class ArtLibrary
     public string ContentFolder { get; }
 
     public IEnumerable<Drawing> Drawings => _drawings.Values;
+
+    /// <summary>The root of every file as it was written, parts included.</summary>
+    public IEnumerable<XElement> Files => _files;
 
     public static ArtLibrary Load(string contentFolder, Faults faults)
     {
@@ -35,11 +39,14 @@ internal sealed class ArtLibrary
         if (SvgFile.Read(file, _faults) is not { } svg)
             return;
 
-        foreach (var id in SvgFile.Ids(svg))
-        {
-            if (!_parts.TryAdd(id.Value, id.Parent!))
-                _faults.Add(SvgFile.PlaceOf(id), $"'{id.Value}' is already defined at {SvgFile.PlaceOf(_parts[id.Value])}.");
-        }
+        _files.Add(svg);
+        Define(svg, _parts);
+    }
+
+    private void Define(XElement svg, Dictionary<string, XElement> known)
+    {
+        foreach (var id in SvgFile.Ids(svg).Where(id => !known.TryAdd(id.Value, id.Parent!)))
+            _faults.Add(SvgFile.PlaceOf(id), $"'{id.Value}' is already defined at {SvgFile.PlaceOf(known[id.Value])}.");
     }
 
     private void AddDrawing(string name, string file)
@@ -54,11 +61,14 @@ internal sealed class ArtLibrary
             return;
         }
 
-        svg.AddFirst(new XElement(SvgFile.Namespace + "defs", PartsUsedBy(svg)));
-        _drawings.Add(name, new Drawing(name, new Place(file), width, height, svg));
+        _files.Add(svg);
+        Define(svg, known: []);
+        var whole = new XElement(svg);
+        whole.AddFirst(new XElement(SvgFile.Namespace + "defs", PartsUsedBy(svg)));
+        _drawings.Add(name, new Drawing(name, new Place(file), width, height, whole));
     }
 
-    /// <summary>The drawing's own ids win, so it can supply a gradient or a shape that a shared part refers to.</summary>
+    /// <summary>The drawing's own ids win, so it can supply a gradient or a shape that a part refers to.</summary>
     private List<XElement> PartsUsedBy(XElement svg)
     {
         var used = new List<XElement>();
@@ -71,7 +81,7 @@ internal sealed class ArtLibrary
 
             if (!_parts.TryGetValue(reference.Id, out var part))
             {
-                _faults.Add(SvgFile.PlaceOf(reference.From), $"Neither the picture nor a part defines '{reference.Id}'.");
+                _faults.Add(SvgFile.PlaceOf(reference.From), $"No part is called '{reference.Id}'.");
                 continue;
             }
 

@@ -15,7 +15,6 @@ internal sealed class ContactSheet
 
     private static readonly SKColor Ground = new(0x12, 0x15, 0x1B);
     private static readonly SKColor Muted = new(0x9A, 0xA5, 0xB5);
-    private static readonly SKTypeface Typeface = SKTypeface.FromData(SKData.CreateCopy(InterFont.Read(InterFont.Medium)));
 
     private readonly IReadOnlyList<Tile> _tiles;
     private readonly float _scale;
@@ -59,9 +58,10 @@ internal sealed class ContactSheet
     private void DrawLabel(SKCanvas canvas, string label, SKPoint corner)
     {
         using var paint = new SKPaint { Color = Muted, IsAntialias = true };
-        using var font = new SKFont(Typeface, LabelSize) { Subpixel = true };
+        using var font = new SKFont(InterFont.Typeface, LabelSize) { Subpixel = true };
         var width = _cell.Width - Gap;
         font.Size *= Math.Min(1, width / font.MeasureText(label));
-        canvas.DrawText(label, corner.X + width / 2f, corner.Y + _cell.Height - Gap - 4, SKTextAlign.Center, font, paint);
+        var baseline = corner.Y + _cell.Height - Gap - font.Metrics.Descent;
+        canvas.DrawText(label, corner.X + width / 2f, baseline, SKTextAlign.Center, font, paint);
     }
 }

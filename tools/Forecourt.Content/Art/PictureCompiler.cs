@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Forecourt.Content.Art;
 
-/// <summary>Turns a drawing into layers: one for each wheel, and one for each run of paint or of plain elements.</summary>
+/// <summary>Turns a drawing into layers: one for each wheel and for each run of paint or of plain elements.</summary>
 internal static class PictureCompiler
 {
     private const int SamplesPerUnit = 4;

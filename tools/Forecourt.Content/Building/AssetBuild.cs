@@ -1,4 +1,5 @@
 using Forecourt.Content.Art;
+using Forecourt.Content.Checks;
 using Forecourt.Content.Sound;
 using Forecourt.Content.Tables;
 using Forecourt.Engine.Drawing;
@@ -12,6 +13,7 @@ internal static class AssetBuild
     {
         var sources = ContentSources.Load(contentFolder, faults);
         var sounds = SoundLibrary.Load(contentFolder, faults);
+        ContentCheck.RunAll(sources, faults);
         if (faults.Any)
             return;
 

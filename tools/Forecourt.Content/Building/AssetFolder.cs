@@ -47,7 +47,7 @@ internal sealed class AssetFolder(string buildFolder)
         }
     }
 
-    /// <summary>The record is gone until the update ends, so an interrupted one leaves no half-made file trusted.</summary>
+    /// <summary>The record is gone until the update ends, so a half-made file is never trusted.</summary>
     private Dictionary<string, string> TakeFingerprints()
     {
         if (!File.Exists(_fingerprints))

@@ -10,5 +10,12 @@ internal static class SoundCompiler
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;
 
+    /// <summary>The length without the last notes' release and echo, known without rendering.</summary>
+    public static double PlayedSeconds(string recipePath)
+    {
+        var recipe = Read(recipePath);
+        return recipe.LoopSeconds ?? recipe.Notes.Select(note => note.Start + note.Length).DefaultIfEmpty().Max();
+    }
+
     private static Recipe Read(string path) => RecipeReader.Read(File.ReadLines(path));
 }

@@ -6,6 +6,7 @@ namespace Forecourt.Content.Sound;
 internal static class SoundLibrary
 {
     private const int FewestTracks = 3;
+    private const int ShortestTrackSeconds = 60;
 
     private static readonly string[] PlayedEffects =
     [
@@ -22,6 +23,12 @@ internal static class SoundLibrary
         foreach (var clip in PlayedEffects.Except(effects.Keys))
             faults.Add(new Place(folder), $"No sound recipe makes the clip '{clip}'.");
         faults.Require(tracks.Count >= FewestTracks, new Place(folder), $"The game needs {FewestTracks} music tracks.");
+        foreach (var track in tracks.Values.Select(track => track.Source))
+        {
+            var isLongEnough = SoundCompiler.PlayedSeconds(track.File) >= ShortestTrackSeconds;
+            faults.Require(isLongEnough, track, $"A track must last {ShortestTrackSeconds} seconds or more.");
+        }
+
         return [.. tracks.Values, .. effects.Values];
     }
 

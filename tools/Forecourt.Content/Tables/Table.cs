@@ -16,7 +16,14 @@ internal sealed class Row(Place place, Dictionary<string, string> cells)
         set => cells[column] = value;
     }
 
-    public int Int(string column) => int.TryParse(this[column], CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public int Int(string column) => ToInt(this[column]);
+
+    /// <summary>A comma-separated list, with or without brackets. An item that is no number reads as 0.</summary>
+    public int[] Ints(string column) =>
+        this[column].Trim('[', ']') is { Length: > 0 } list ? [.. list.Split(',').Select(ToInt)] : [];
+
+    private static int ToInt(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }
 
 /// <summary>The rows of one table in the order of their ids, which are unique.</summary>

@@ -1,6 +1,6 @@
 namespace Forecourt.Content.Tables;
 
-/// <summary>The tables of one database. A table is read from Name.csv, or from all the files of a folder Name.</summary>
+/// <summary>The tables of one database. Each is read from Name.csv, or from all the files of a folder Name.</summary>
 internal sealed class TableSet
 {
     /// <summary>Rows known by key alone are numbered from here, clear of the ids that the game asks for.</summary>
@@ -45,7 +45,7 @@ internal sealed class TableSet
             if (row[column] == "")
                 faults.Add(row.Place, $"The row has no {column}.");
             else if (!firsts.TryAdd(identity(row), row))
-                faults.Add(row.Place, $"The {column} '{row[column]}' is already used at {firsts[identity(row)].Place}.");
+                faults.Add(row.Place, $"The {column} '{row[column]}' is also at {firsts[identity(row)].Place}.");
         }
 
         return [.. firsts.Values];
