@@ -1,0 +1,67 @@
+namespace Forecourt.Engine.Audio;
+
+/// <summary>Sums everything that sounds into one stereo stream, which the host may pull from any thread.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    private readonly List<Voice> voices = [];
+    private readonly Lock gate = new();
+
+    /// <summary>Raised on the game's thread whenever a clip begins.</summary>
+    public event Action<AudioClip>? Started;
+
+    /// <summary>Set by a host that pulls <see cref="Mix"/>. Without one, clips run their course unheard.</summary>
+    public bool HasOutput { get; set; }
+
+    /// <summary>Fills the buffer with interleaved left and right samples in -1..1.</summary>
+    public void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(stereo);
+            voices.RemoveAll(static voice => voice.IsSilent);
+        }
+
+        foreach (ref var sample in stereo)
+            sample = Limit(sample);
+    }
+
+    internal Voice Start(AudioClip clip, float volume, bool loops)
+    {
+        var voice = new Voice(clip, volume, loops);
+        lock (gate)
+            voices.Add(voice);
+        Started?.Invoke(clip);
+        return voice;
+    }
+
+    internal void PassUnheard(float seconds)
+    {
+        if (HasOutput)
+            return;
+
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.Skip((int)(seconds * SampleRate));
+            voices.RemoveAll(static voice => voice.IsSilent);
+        }
+    }
+
+    internal void StopAll()
+    {
+        lock (gate)
+            voices.Clear();
+    }
+
+    /// <summary>Leaves ordinary levels alone and rounds off the peaks of clips that pile up.</summary>
+    private static float Limit(float sample)
+    {
+        const float knee = 0.75f;
+        var excess = Math.Abs(sample) - knee;
+        return excess <= 0 ? sample : MathF.CopySign(knee + (1 - knee) * MathF.Tanh(excess / (1 - knee)), sample);
+    }
+}
