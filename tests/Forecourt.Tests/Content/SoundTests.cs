@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Forecourt.Content.Sound;
-using Xunit;
 
 namespace Forecourt.Tests.Content;
 

@@ -25,6 +25,7 @@ internal abstract class ContentCheck(ContentSources sources, Faults faults)
             new PeopleChecks(sources, faults),
             new TextChecks(sources, faults),
             new DrawingChecks(sources, faults),
+            new PictureChecks(sources, faults),
         ];
         foreach (var check in checks)
             check.Run();

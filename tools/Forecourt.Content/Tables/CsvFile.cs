@@ -49,8 +49,10 @@ internal static class CsvFile
         using var reader = Options.FromFile(path);
         foreach (var record in reader)
         {
+            // The reader looks ahead at the first record, and then gives the next one's line for it.
+            var line = record.RowIndex == 0 ? 1 : record.LineNumberFrom;
             if (!record.Span.IsWhiteSpace())
-                records.Add((new Place(path, record.LineNumberFrom), record[..].ToStringsArray()));
+                records.Add((new Place(path, line), record[..].ToStringsArray()));
         }
 
         return records;
