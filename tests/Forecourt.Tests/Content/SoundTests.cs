@@ -67,7 +67,7 @@ public sealed class SoundTests
 
     private static Recipe Read(string text) => RecipeReader.Read(text.Split('\n'));
 
-    private static Stereo Render(string text) => Mixer.Render(Read(text));
+    private static Stereo Render(string text) => Mixdown.Render(Read(text));
 
     private static byte[] Wav(string text)
     {

@@ -6,7 +6,7 @@ namespace Forecourt.Content.Sound;
 /// </summary>
 internal static class SoundCompiler
 {
-    public static void Compile(string recipePath, Stream wav) => WavFile.Write(Mixer.Render(Read(recipePath)), wav);
+    public static void Compile(string recipePath, Stream wav) => WavFile.Write(Mixdown.Render(Read(recipePath)), wav);
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;
 

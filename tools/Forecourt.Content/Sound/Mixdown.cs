@@ -1,6 +1,6 @@
 namespace Forecourt.Content.Sound;
 
-internal static class Mixer
+internal static class Mixdown
 {
     private const double SettleSeconds = 0.1;
     private const double InaudibleBelowPeak = -60;
