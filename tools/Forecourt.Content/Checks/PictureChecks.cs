@@ -7,6 +7,7 @@ internal sealed class PictureChecks(ContentSources sources, Faults faults) : Con
 {
     protected override void Run()
     {
+        RequirePictures("Cars", car => $"Cars/{car["image"]}");
         RequirePictures("GarageLevels", garage => $"Garages/{garage["pic"]}");
         RequirePictures("Levels", level => $"Avatars/Levels/{level["picture"]}");
         RequirePictures("Car_driver", PortraitOf);
