@@ -35,6 +35,11 @@ public sealed class Sprite
     /// <summary>Every sprite of a folder and of the folders inside it, in path order.</summary>
     public static IReadOnlyList<Sprite> LoadAll(string folder) => AssetStore.Current.LoadSprites(folder);
 
+    /// <summary>Fills a bitmap with the sprite, for a use outside the scenes such as the window's icon.</summary>
+    public void CopyTo(SKBitmap bitmap) => AssetStore.Current.Rasters
+        .Get(new RasterKey(this, bitmap.Width, bitmap.Height))
+        .ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
     private (Sprite, Bounds) CutOut(PictureLayer layer)
     {
         var box = layer.Bounds;

@@ -158,9 +158,9 @@ public sealed partial class SceneObject : INode
     internal static SceneObject CreateSceneRoot(string name) => new(name)
     {
         IsSceneRoot = true,
-        ActiveInHierarchy = true,
         Width = Stage.CanvasSize.X,
         Height = Stage.CanvasSize.Y,
+        ActiveInHierarchy = true,
     };
 
     internal void Forget(Component component)
