@@ -8,6 +8,8 @@ internal sealed class PictureChecks(ContentSources sources, Faults faults) : Con
     protected override void Run()
     {
         RequirePictures("Cars", car => $"Cars/{car["image"]}");
+        RequirePictures("Weakness", breakdown => $"Problems/problem-icon-{breakdown["image"]}");
+        RequirePictures("Skills", GadgetOf);
         RequirePictures("GarageLevels", garage => $"Garages/{garage["pic"]}");
         RequirePictures("Levels", level => $"Avatars/Levels/{level["picture"]}");
         RequirePictures("Car_driver", PortraitOf);
@@ -17,6 +19,9 @@ internal sealed class PictureChecks(ContentSources sources, Faults faults) : Con
         foreach (var portrait in Art.Drawings.Where(drawing => drawing.Folder is "Avatars/Men" or "Avatars/Women"))
             Require(named.Contains(portrait.Name), portrait.Place, "Car_driver has no row for this portrait.");
     }
+
+    private static string GadgetOf(Row skill) =>
+        $"Gadgets/{(skill.Int("type") == SkillChecks.Diagnostic ? "Diagnostic" : "Repair")}/{skill["image"]}";
 
     private static string PortraitOf(Row driver) =>
         $"Avatars/{(driver["pic"].StartsWith("men_") ? "Men" : "Women")}/{driver["pic"]}";
