@@ -116,6 +116,8 @@ public sealed partial class SceneObject : INode
         slot = null;
         InvalidateLayout();
         previous?.ChildrenChanged();
+        if (parent is { ActiveInHierarchy: true })
+            Restack();
         RefreshActivity();
         parent?.ChildrenChanged();
     }

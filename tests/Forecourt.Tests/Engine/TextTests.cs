@@ -1,0 +1,56 @@
+namespace Forecourt.Tests.Engine;
+
+public sealed class TextTests : EngineTest
+{
+    [Theory]
+    [InlineData("<color=#FF0000>red</color> and <size=80%>small</size>", "red and small")]
+    [InlineData("5<space=10><sprite=0 color=#FDBF0C>", "5 ")]
+    [InlineData("a < b, <b>c</b> <color=nonsense>d", "a < b, <b>c</b> <color=nonsense>d")]
+    [InlineData("</size></color>unopened <size=", "unopened <size=")]
+    public void Known_tags_are_read_and_all_else_stays_text(string text, string plain) =>
+        Assert.Equal(plain, new Label { Text = text }.PlainText);
+
+    [Fact]
+    public void A_text_wraps_at_blanks_and_its_object_grows_with_it()
+    {
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top)).Add(new Label { Text = "Продано продано" });
+        var oneLine = label.Object.Size;
+
+        label.Object.Width = oneLine.X - 10;
+
+        Assert.Equal(2 * oneLine.Y, label.Object.Size.Y);
+        Assert.False(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData(0.7f, false)]
+    [InlineData(0.6f, true)]
+    public void A_line_shrinks_to_fit_but_only_so_far(float shareOfWidth, bool overflows)
+    {
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top)).Add(new Label { Text = "One owner", MaxLines = 1 });
+
+        label.Object.Width = label.Object.Size.X * shareOfWidth;
+
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Fact]
+    public void Missing_glyphs_and_icons_are_reported() =>
+        Assert.Equal(["U+8ECA", "<sprite=0>"], new Label { Text = "Ёж №1 車<sprite=0>" }.MissingGlyphs);
+
+    [Fact]
+    public void A_field_takes_Cyrillic_up_to_its_length_only_while_it_has_the_focus()
+    {
+        var box = Place(At(0, 0, 600, 100));
+        var field = box.Add(new TextField { Label = box.Add(new Label()), MaxLength = 8 });
+        Stage.Keyboard.Type("early");
+
+        Stage.Pointer.Down(new Vector2(50));
+        Stage.Keyboard.Type("Да\u0007\n車<нет> и ещё");
+        Stage.Keyboard.Backspace();
+        Stage.Pointer.Down(new Vector2(900));
+        Stage.Keyboard.Type("late");
+
+        Assert.Equal("Да <нет", field.Text);
+    }
+}
