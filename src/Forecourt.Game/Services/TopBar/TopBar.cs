@@ -1,0 +1,28 @@
+namespace Forecourt.Game.Services;
+
+public sealed class TopBar : Component
+{
+    public required Label moneyValue { get; init; }
+    public required Label energyValue { get; init; }
+    public required Label karmaValue { get; init; }
+    public float delayBeforeMenuLoad { get; init; } = 0.2f;
+
+    public void UpdateTopBar()
+    {
+        moneyValue.Text = $"{G.O.PlayerData.money}";
+        energyValue.Text = $"{G.O.PlayerData.energy}";
+        karmaValue.Text = $"{G.O.PlayerData.karma}";
+    }
+
+    public void OnMenuButtonClick() => CallAfter(delayBeforeMenuLoad, () => G.O.SceneLoader.Load(SceneNames.Profile));
+
+    public void OnStoreButtonClick() => G.O.popupGUI.ShowStorePopup();
+
+    public void OnEnergyStoreButtonClick() => OnStoreButtonClick();
+
+    protected override void OnStart()
+    {
+        G.O.topBar = this;
+        UpdateTopBar();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Forecourt.Game.Ui;
+
+/// <summary>The popup manager of a screen. The files beside this one hold each feature's templates and openers.</summary>
+public sealed partial class PopupGUI : Component
+{
+    private const float PopupScale = 1.5f;
+
+    private static readonly float[] BlockerCheckDelays = [0.5f, 0.75f, 1, 1.5f, 2];
+
+    public required SceneObject background { get; init; }
+    public required SceneObject container { get; init; }
+
+    public Func<SceneObject> windowsPopup { get; init; } = WindowLayout.Build;
+
+    private int OpenPopups => container.Children.Count(popup => popup.ActiveSelf);
+
+    public SceneObject getContainer() => container;
+
+    public void ShowWindowPopup() => container.AddChild(windowsPopup().Set(popup => popup.Scale = new Vector2(PopupScale)));
+
+    /// <summary>Called by a popup that is closing, which still counts as open.</summary>
+    public void TryCloseBlocker()
+    {
+        if (OpenPopups < 2)
+            background.SetActive(false);
+    }
+
+    public void RepeatTryCloseBlocker()
+    {
+        foreach (var delay in BlockerCheckDelays)
+            CallAfter(delay, TryCloseBlockerDelayed);
+    }
+
+    public void TryCloseBlockerDelayed()
+    {
+        if (OpenPopups == 0)
+            background.SetActive(false);
+    }
+
+    protected override void OnCreate() => G.O.popupGUI = this;
+
+    /// <summary>The steps that all openers share. The popup's creation hooks have run when this returns.</summary>
+    private T Open<T>(Func<T> template, float scale = PopupScale) where T : PopupController
+    {
+        var popup = template();
+        background.SetActive(true);
+        popup.Object.Scale = new Vector2(scale);
+        popup.popupAnimationType = PopupController.PopupAnimationType.WindowFullscreenCenter;
+        popup.popupGUI = this;
+        return container.AddChild(popup);
+    }
+
+    /// <summary>Opens a popup, hands it its arguments and plays its entrance.</summary>
+    private void Show<T>(Func<T> template, Action<T>? handOver = null, float scale = PopupScale) where T : PopupController
+    {
+        var popup = Open(template, scale);
+        handOver?.Invoke(popup);
+        popup.Show();
+    }
+}
