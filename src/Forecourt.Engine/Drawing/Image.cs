@@ -27,7 +27,7 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set => Change(ref field, value); }
 
     /// <summary>For a sliced image, the side of the corners that do not stretch.</summary>
-    public float SliceBorder { get; init; }
+    public float SliceBorder { get; set => Change(ref field, value); }
 
     /// <summary>For a tiled image, how far it has scrolled to the left, in widths of the sprite.</summary>
     public float TileOffset { get; set => Change(ref field, value); }
