@@ -6,11 +6,24 @@ public static class ForecourtGame
     public const string Title = "Forecourt";
 
     /// <summary>Makes the stage and asks for the first scene, which opens with the first tick.</summary>
-    public static Stage Start(EngineHost host)
+    /// <exception cref="StartupException">The data folder cannot be played in. Nothing in it was changed.</exception>
+    public static Stage Start(EngineHost host, PlatformServices platform)
     {
+        var folder = DataFolder.Claim(host.Device.DataDirectory);
         var stage = new Stage(host);
-        stage.Scenes.Register(SceneNames.Profile, ProfileScreen.Build);
-        stage.Scenes.Load(SceneNames.Profile);
+        stage.Renderer.Ground = Palette.Ground;
+        stage.Renderer.Surround = Sprite.Require("Ui/surround");
+        stage.Scenes.Persistent.Add(folder);
+        host.Assets.AddAnimations(ButtonAdvanced.AnimationsName, ButtonAdvanced.Animations);
+
+        var scenes = stage.Scenes;
+        scenes.Register(SceneNames.Boot, () => new SceneObject("Importer").With(new DatabaseImporter()));
+        scenes.Register(SceneNames.Main, () => MainScreen.Build(platform));
+        scenes.Register(SceneNames.Loading, LoadingScreen.Build);
+        scenes.Register(SceneNames.Profile, ProfileScreen.Build);
+
+        SceneTracker.Bootstrap();
+        scenes.Load(SceneNames.Boot);
         return stage;
     }
 }

@@ -8,6 +8,12 @@ public sealed class AnimationSet : Dictionary<string, AnimationState>
 {
     /// <summary>Undoes whatever the states do to a target.</summary>
     public Action<SceneObject>? Rest { get; init; }
+
+    public AnimationSet With(string name, AnimationState state)
+    {
+        this[name] = state;
+        return this;
+    }
 }
 
 /// <summary>Plays one state of a set at a time, in game time. A state that has ended holds its last pose.</summary>

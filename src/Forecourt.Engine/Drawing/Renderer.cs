@@ -28,6 +28,9 @@ public sealed class Renderer
     /// <summary>Fills what the canvas leaves of the window.</summary>
     public Sprite? Surround { get; set; }
 
+    /// <summary>The window of the frame prepared last.</summary>
+    public Viewport Viewport => viewport;
+
     /// <summary>The pixels that <see cref="Prepare"/> found to have changed.</summary>
     public ReadOnlySpan<SKRectI> ChangedAreas => CollectionsMarshal.AsSpan(damage.Areas);
 

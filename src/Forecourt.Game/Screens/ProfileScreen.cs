@@ -5,5 +5,5 @@ internal static class ProfileScreen
 {
     public static SceneObject Build() => ScreenFrame.Build(
         ScreenFrame.ScrollingPage(
-            FreeEnergyLayout.Build()));
+            FreeEnergyLayout.Build())).With(new AdsOnMain());
 }

@@ -4,7 +4,7 @@ namespace Forecourt.Game.Services;
 public sealed class FreeEnergyController : Component
 {
     public const int FreeEnergyAmount = 100;
-    public const int CooldownSeconds = 3600;
+    public const int CooldownSeconds = PlayerData.FreeEnergyCooldown;
 
     private bool _isStage1Active = true;
     private Routine? countdownCoroutine;
@@ -93,7 +93,7 @@ public sealed class FreeEnergyController : Component
     {
         for (var tick = 1; deadline - Clock.UnixNow is > 0 and var left; tick++)
         {
-            timerText.Text = $"<sprite=0>{left / 60:00}:{left % 60:00}";
+            timerText.Text = "<sprite=0>" + Texts.Timer(left);
             barImage.FillAmount = 1 - left / (float)CooldownSeconds;
             iconEffect.Enabled = barImage.FillAmount >= effectThreshold;
             if (tick % 2 == 0)

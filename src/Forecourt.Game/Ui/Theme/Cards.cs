@@ -50,11 +50,11 @@ public static class Cards
     {
         const float height = 60;
         var fill = new SceneObject("Fill").On(Palette.Action, Sizes.Round).Sized(height).Pinned(Anchor.Left);
-        var text = Labels.Caption("Text").Bold().Tinted(Palette.Text).OneLine().Centred().Sized(200, 48).Pinned(Anchor.Centre)
-            .Set(it => it.Add(new Box { Color = Palette.Night.WithAlpha(0.7f), Radius = Sizes.Round }));
+        var text = new SceneObject("Text").On(Palette.Night.WithAlpha(0.7f), Sizes.Round).Sized(200, 46).Pinned(Anchor.Centre)
+            .With(new Label { FontSize = 34, Weight = FontWeight.Bold, Color = Palette.Text, Align = Align.Centre });
         var check = Pictures.Icon("check", 48, Palette.Ink).Named("Check").Pinned(Anchor.Centre);
         return new SceneObject(name, fill, text, check).On(Palette.Night, Sizes.Round).High(height)
-            .Add(new SimpleProgressBar { minWidth = height });
+            .Add(new SimpleProgressBar { minWidth = height, FillsOwnWidth = true });
     }
 
     extension<T>(T node) where T : INode

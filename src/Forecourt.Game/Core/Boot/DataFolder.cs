@@ -1,0 +1,70 @@
+namespace Forecourt.Game.Core;
+
+/// <summary>The game cannot start. The message is meant for the player.</summary>
+public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>Holds the data folder for this copy of the game, for as long as it lives.</summary>
+public sealed class DataFolder : Component
+{
+    public const string SaveName = "metrics.bytes";
+
+    private readonly FileStream claim;
+
+    private DataFolder(FileStream claim) => this.claim = claim;
+
+    public static string PathOf(string name) => Path.Combine(IDevice.Current.DataDirectory, name);
+
+    /// <summary>Makes sure that the folder is writable, is not in use and holds no damaged save.</summary>
+    public static DataFolder Claim(string directory)
+    {
+        var claim = Lock(directory);
+        var save = Path.Combine(directory, SaveName);
+        var fault = !Path.Exists(save) ? null
+            : !SqliteDatabase.IsSound(save) ? "is damaged"
+            : !IsWritable(save) ? "cannot be written to"
+            : null;
+        if (fault is null)
+            return new DataFolder(claim);
+
+        claim.Dispose();
+        throw new StartupException($"The save \"{save}\" {fault}. It was left as it is; move it away to start a new game.");
+    }
+
+    protected override void OnDestroy() => claim.Dispose();
+
+    private static FileStream Lock(string directory)
+    {
+        var path = Path.Combine(directory, "forecourt.lock");
+        try
+        {
+            Directory.CreateDirectory(directory);
+            File.Create(Path.Combine(directory, $"{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder \"{directory}\" cannot be written to: {exception.Message}", exception);
+        }
+
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Another copy of {ForecourtGame.Title} is already using \"{directory}\".", exception);
+        }
+    }
+
+    private static bool IsWritable(string path)
+    {
+        try
+        {
+            File.OpenHandle(path, access: FileAccess.ReadWrite, share: FileShare.ReadWrite).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,152 @@
+namespace Forecourt.Game.Data;
+
+/// <summary>Binds the database on its object to the row classes of one namespace.</summary>
+public sealed partial class DataManager : Component
+{
+    private const string InfoTable = "_db_info";
+    private const string VersionRow = "db_version";
+
+    private Dictionary<string, Table> tables = [];
+
+    /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
+    public event Action? RolledBack;
+
+    public required string dataTypesNamespace { get; init; }
+    public int dataBaseVersion { get; init; } = 1;
+    public bool isReadOnly { get; init; }
+    public bool enableDataCaching { get; init; }
+    public IReadOnlyList<DataVariableInitializer> dataVariablesDeclaration { get; init; } = [];
+
+    public DBInfo dbInfo => new(sqlite);
+
+    internal SqliteDatabase sqlite => Object.Get<SqliteDatabase>()!;
+
+    private IReadOnlyList<Type> RowTypes => field ??= Vexa.Utils.GetTypesInNamespace(dataTypesNamespace);
+
+    /// <summary>True for a table that was there when the manager was prepared.</summary>
+    public bool TableExists(string name) => tables.ContainsKey(name);
+
+    public void CreateTable<T>() where T : DataType => CreateTable(typeof(T).Name);
+
+    public void CreateTable(string name) =>
+        sqlite.CreateTable(RowType(name) ?? throw new DataManagerException($"Unknown data type '{name}'"));
+
+    /// <summary>Makes sure that a table can be used, even in a save that lacked it.</summary>
+    public void EnsureTable<T>() where T : DataType
+    {
+        if (!TableExists(typeof(T).Name))
+            CreateTable<T>();
+    }
+
+    /// <summary>Stores every write of the work, or none when it fails or the process is killed.</summary>
+    public void InTransaction(Action work)
+    {
+        try
+        {
+            sqlite.InTransaction(work);
+        }
+        catch
+        {
+            FillCache();
+            RolledBack?.Invoke();
+            throw;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (dataTypesNamespace.Length == 0)
+            throw new DataManagerException("Namespace of data types required");
+
+        sqlite.InTransaction(() =>
+        {
+            sqlite.Execute($"CREATE TABLE IF NOT EXISTS {InfoTable} ( name TEXT, number INTEGER, text TEXT )");
+            if (dbInfo.Get(VersionRow) is null)
+                sqlite.Execute($"INSERT INTO {InfoTable} (name, number) VALUES (?, 0)", VersionRow);
+            DetectTables();
+            if (isReadOnly)
+                return;
+            SynchroniseVariables();
+            UpdateDatabaseStructure();
+        });
+        FillCache();
+    }
+
+    private Type? RowType(string name) => RowTypes.FirstOrDefault(type => SameName(type.Name, name));
+
+    private static bool SameName(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
+
+    private void DetectTables() => tables = sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = 'table'")
+        .Where(table => !SameName(table.name, InfoTable))
+        .ToDictionary(table => table.name, table => table with { columns = sqlite.ColumnsOf(table.name) }, StringComparer.OrdinalIgnoreCase);
+
+    private void UpdateDatabaseStructure()
+    {
+        if ((int)dbInfo.Get(VersionRow)!.number == dataBaseVersion)
+            return;
+
+        // Strays go first: one of them may carry a name that the rebuild needs.
+        foreach (var name in tables.Keys.Where(name => RowType(name) is null && !IsKeptWithoutClass(name)))
+            sqlite.Execute($"DROP TABLE IF EXISTS {SqliteDatabase.Quote(name)}");
+        foreach (var type in RowTypes)
+        {
+            if (tables.TryGetValue(type.Name, out var old))
+                Rebuild(type, old);
+            else
+                sqlite.CreateTable(type);
+        }
+
+        dbInfo.Set(VersionRow, dataBaseVersion);
+        DetectTables();
+
+        static bool IsKeptWithoutClass(string name) =>
+            SameName(name, VariablesTable) || name.StartsWith("sqlite_", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Makes the table anew, and keeps the values of the columns that it still has.</summary>
+    private void Rebuild(Type type, Table old)
+    {
+        var (table, aside) = (SqliteDatabase.Quote(type.Name), SqliteDatabase.Quote("Old_" + type.Name));
+        sqlite.Execute($"ALTER TABLE {table} RENAME TO {aside}");
+        sqlite.CreateTable(type);
+
+        var kept = old.columns.Select(column => RowMap.Of(type).Find(column.name)?.Name).OfType<string>().ToList();
+        if (kept.Count > 0)
+        {
+            // An id that is no whole number cannot be a key; such a row gets a new one.
+            var values = kept.Select(name => name == nameof(DataType.id) ? "iif(typeof(id) = 'integer', id, NULL)" : SqliteDatabase.Quote(name));
+            sqlite.Execute(
+                $"INSERT OR REPLACE INTO {table} ({string.Join(", ", kept.Select(SqliteDatabase.Quote))}) "
+                + $"SELECT {string.Join(", ", values)} FROM {aside}");
+        }
+
+        sqlite.Execute($"DROP TABLE {aside}");
+    }
+
+    public sealed class Column
+    {
+        public string name { get; set; } = "";
+    }
+
+    public sealed record Table
+    {
+        public string name { get; set; } = "";
+        public List<Column> columns { get; init; } = [];
+    }
+
+    public sealed class _db_info
+    {
+        public string? name { get; set; }
+        public float number { get; set; }
+        public string? text { get; set; }
+    }
+
+    public readonly struct DBInfo(SqliteDatabase database)
+    {
+        public _db_info? Get(string name) => database.Query<_db_info>($"SELECT * FROM {InfoTable} WHERE name = ?", name).FirstOrDefault();
+
+        public void Set(string name, float number) => database.Execute($"UPDATE {InfoTable} SET number = ? WHERE name = ?", number, name);
+
+        public void Set(string name, string text) => database.Execute($"UPDATE {InfoTable} SET text = ? WHERE name = ?", text, name);
+    }
+}

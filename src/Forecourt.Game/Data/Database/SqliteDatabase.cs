@@ -1,0 +1,149 @@
+using Microsoft.Data.Sqlite;
+
+namespace Forecourt.Game.Data;
+
+/// <summary>One SQLite file, opened on first use. Values are always bound, and names always quoted.</summary>
+public sealed class SqliteDatabase : Component
+{
+    private SqliteConnection? connection;
+
+    public required string WorkingPath { get; init; }
+
+    /// <summary>The shipped file of which the working one is a copy. Without one, the file is a save.</summary>
+    public string? ShippedPath { get; init; }
+
+    private SqliteConnection Connection => connection ?? Open();
+
+    public static string Quote(string name) => $"\"{name.Replace("\"", "\"\"")}\"";
+
+    /// <summary>Reads the whole file without changing it.</summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            using var reading = Connect(path, SqliteOpenMode.ReadOnly);
+            using var check = reading.CreateCommand();
+            check.CommandText = "PRAGMA quick_check";
+            return check.ExecuteScalar() is "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Runs a statement whose question marks stand for the values, in order.</summary>
+    public void Execute(string sql, params object?[] values)
+    {
+        using var command = Prepare(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, params object?[] values) where T : new() => [.. Query(typeof(T), sql, values).Cast<T>()];
+
+    /// <summary>Reads the result into new row objects, by column name.</summary>
+    public List<object> Query(Type type, string sql, params object?[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        var columns = Enumerable.Range(0, reader.FieldCount).Select(i => RowMap.Of(type).Find(reader.GetName(i))).ToArray();
+        var rows = new List<object>();
+        while (reader.Read())
+        {
+            var row = Activator.CreateInstance(type)!;
+            for (var i = 0; i < columns.Length; i++)
+            {
+                if (columns[i] is { } column && !reader.IsDBNull(i))
+                    column.SetValue(row, RowMap.Read(reader, i, column.PropertyType));
+            }
+
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    public List<DataManager.Column> ColumnsOf(string table) => Query<DataManager.Column>($"PRAGMA table_info({Quote(table)})");
+
+    /// <summary>A table that exists keeps its rows, and gains the columns it lacks.</summary>
+    public void CreateTable(Type type)
+    {
+        var map = RowMap.Of(type);
+        Execute($"CREATE TABLE IF NOT EXISTS {Quote(map.Table)} ({string.Join(", ", map.Columns.Select(RowMap.Declare))})");
+        var present = ColumnsOf(map.Table).Select(column => map.Find(column.name));
+        foreach (var column in map.Columns.Except(present))
+            Execute($"ALTER TABLE {Quote(map.Table)} ADD COLUMN {RowMap.Declare(column!)}");
+    }
+
+    public void Insert(DataType row)
+    {
+        var map = RowMap.Of(row.GetType());
+        var names = string.Join(", ", map.Columns.Select(column => Quote(column.Name)));
+        Execute($"INSERT INTO {Quote(map.Table)} ({names}) VALUES ({string.Join(", ", map.Columns.Select(_ => "?"))})", ValuesOf(row));
+    }
+
+    public void Update(DataType row)
+    {
+        var map = RowMap.Of(row.GetType());
+        var assignments = string.Join(", ", map.Columns.Select(column => $"{Quote(column.Name)} = ?"));
+        Execute($"UPDATE {Quote(map.Table)} SET {assignments} WHERE id = ?", [.. ValuesOf(row), row.id]);
+    }
+
+    public void Delete(Type type, int id) => Execute($"DELETE FROM {Quote(type.Name)} WHERE id = ?", id);
+
+    /// <summary>All of the work is stored or none of it. Calls may be nested.</summary>
+    public void InTransaction(Action work)
+    {
+        Execute("SAVEPOINT work");
+        try
+        {
+            work();
+            Execute("RELEASE work");
+        }
+        catch
+        {
+            // After some failures, such as a full disk, SQLite has rolled everything back by itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) == 0)
+                Execute("ROLLBACK TO work; RELEASE work");
+            throw;
+        }
+    }
+
+    protected override void OnDestroy() => connection?.Dispose();
+
+    private static object?[] ValuesOf(DataType row) => [.. RowMap.Of(row.GetType()).Columns.Select(column => column.GetValue(row))];
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var opened = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        opened.Open();
+        return opened;
+    }
+
+    private SqliteConnection Open()
+    {
+        if (ShippedPath is not null)
+        {
+            var shipped = File.ReadAllBytes(ShippedPath);
+            if (!File.Exists(WorkingPath) || !shipped.AsSpan().SequenceEqual(File.ReadAllBytes(WorkingPath)))
+                AtomicFile.Write(WorkingPath, shipped);
+        }
+
+        connection = Connect(WorkingPath, SqliteOpenMode.ReadWriteCreate);
+        if (ShippedPath is null)
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        return connection;
+    }
+
+    private SqliteCommand Prepare(string sql, object?[] values)
+    {
+        var command = Connection.CreateCommand();
+
+        // The provider binds by name only. Statements that take values hold no names from outside, so no stray "?".
+        command.CommandText = values.Length == 0 ? sql : string.Concat(sql.Split('?').Select((part, i) => i == 0 ? part : $"$p{i}{part}"));
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"$p{i + 1}", values[i] ?? DBNull.Value);
+        return command;
+    }
+}

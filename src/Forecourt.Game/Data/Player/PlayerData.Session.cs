@@ -1,0 +1,44 @@
+namespace Forecourt.Game.Data;
+
+// What one scene hands to the next. None of it is stored.
+public sealed partial class PlayerData
+{
+    /// <summary>The candidate car that is being called about, inspected or bought.</summary>
+    public int currentCarIdForPurchase { get; set; }
+
+    /// <summary>The owned car that is in the repair scene.</summary>
+    public int currentCarId { get; set; }
+
+    /// <summary>The owned car whose purchase report is due, or 0.</summary>
+    public int needToShowCarSoldPopupForID { get; set; }
+
+    /// <summary>Above 0, one search may pass the level's limits.</summary>
+    public int canFindAnyCar { get; set; }
+
+    public bool unLockedPDAForReward { get; set; }
+    public bool isLuckyCar { get; set; }
+    public string sellerFullNameString { get; set; } = "";
+
+    /// <summary>Returns to the hub since the last interstitial.</summary>
+    public int InterstitialCount { get; private set; }
+
+    public Shader carHueShader { get; init; } = Shader.Hsv;
+    public IReadOnlyList<Sprite> sellerFaces { get; init; } = [];
+
+    // These name ended objects once their scene has been left.
+    public SmoothAutoSizer? smoothAutoSizer { get; set; }
+
+    public void changeInterstitialCount(int amount)
+    {
+        InterstitialCount += amount;
+        checkForShowingAddsOnMain();
+    }
+
+    public void checkForShowingAddsOnMain()
+    {
+        if (InterstitialCount < G.O.Settings.ads.inCarsOffers)
+            return;
+        InterstitialCount = 0;
+        G.O.AppodealAgent.ShowInterstitial();
+    }
+}

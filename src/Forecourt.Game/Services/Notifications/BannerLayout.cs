@@ -1,0 +1,28 @@
+namespace Forecourt.Game.Services;
+
+/// <summary>A notification that slides in over the top bar, stays a moment and leaves. Taps pass through it.</summary>
+internal static class BannerLayout
+{
+    private const float Life = 4;
+    private const float Slide = 0.3f;
+
+    public static SceneObject Build(string title, string text)
+    {
+        var heading = Labels.Strong("Title").Tinted(Palette.Ink).OneLine().WithIcons(new InlineIcon(Sprite.Require("Icons/wave")))
+            .Saying(title.Replace(GlobalNotifications.WavingHand, "<sprite=0>"));
+        var banner = Stacks.Row("NotificationBanner",
+                Pictures.Icon("app", 104),
+                Stacks.Lines("Texts", heading, Labels.Caption("Text").Tinted(Palette.Ink).UpToLines(2).Saying(text)).Flexible())
+            .Padded(Sizes.Gap).On(Palette.Paper, Sizes.CardRadius).Docked(Anchor.Top, Sizes.Gap);
+        banner.SortingOrder = Layers.Banner;
+
+        var states = new AnimationSet { ["Visit"] = new(Life, Pose) };
+        return banner.With(new Animator { States = states, DefaultState = "Visit" }).With(new DestroyMe { timeToLive = Life });
+    }
+
+    private static void Pose(SceneObject banner, float progress)
+    {
+        var shown = Ease.OutCubic(Math.Min(progress, 1 - progress) * Life / Slide);
+        banner.AnchoredPosition = new Vector2(0, Maths.Lerp(260, -16, shown));
+    }
+}
