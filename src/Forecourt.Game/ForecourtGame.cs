@@ -5,6 +5,8 @@ public static class ForecourtGame
 {
     public const string Title = "Forecourt";
 
+    public static string Version => typeof(ForecourtGame).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Makes the stage and asks for the first scene, which opens with the first tick.</summary>
     /// <exception cref="StartupException">The data folder cannot be played in. Nothing in it was changed.</exception>
     public static Stage Start(EngineHost host, PlatformServices platform)

@@ -1,1 +1,33 @@
-Console.WriteLine(ForecourtGame.Title);
+using Forecourt.Playtest;
+
+const string Usage = """
+    Plays Forecourt with no window, a manual clock and a scripted pointer.
+
+    Usage: playtest COMMAND [--data-dir DIR] [--language NAME] [--seed N]
+
+      play    reads lines from standard input: tap NAME, type TEXT, wait SECONDS, skip SECONDS,
+              tree, shot FILE.png, restart
+      tour    --out DIR [--only CHAPTER] [--sheet]
+              visits every screen and popup state, checks it and saves a picture of it
+    """;
+
+try
+{
+    var line = new CommandLine(args);
+    return line.Command switch
+    {
+        "play" => PlayCommand.Run(line),
+        "tour" => TourCommand.Run(line),
+        _ => throw new UsageException($"Unknown command '{line.Command}'."),
+    };
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message}\n\n{Usage}");
+    return 2;
+}
+catch (Exception exception) when (exception is PlaytestException or StartupException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
