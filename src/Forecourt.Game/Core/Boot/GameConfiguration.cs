@@ -1,0 +1,97 @@
+using System.Net.Mail;
+using System.Text.Json;
+
+namespace Forecourt.Game.Core;
+
+/// <summary>What the optional "settings.json" of the data folder says. An address that it does not give is null.</summary>
+public sealed record GameConfiguration
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The game server's base address, ending in a slash. Without one nothing leaves the machine.</summary>
+    public string? serverUrl { get; init; }
+
+    /// <summary>Relative to the data folder, unless it is a full path.</summary>
+    public string cloudFolder { get; init; } = "cloud";
+
+    public string? privacyPolicyUrl { get; init; }
+    public string? supportEmail { get; init; }
+    public string? storeUrl { get; init; }
+
+    /// <summary>The web addresses of the maker's other games.</summary>
+    public IReadOnlyList<string> otherGames { get; init; } = [];
+
+    public bool showDeleteButton { get; init; }
+
+    /// <exception cref="StartupException">The file is there but cannot be used.</exception>
+    public static GameConfiguration Load(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            return Path.Exists(path) ? Parse(File.ReadAllText(path)) : new GameConfiguration();
+        }
+        catch (Exception fault)
+            when (fault is FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The settings in \"{path}\" cannot be used: {fault.Message}", fault);
+        }
+    }
+
+    private static GameConfiguration Parse(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement is { ValueKind: JsonValueKind.Object } root
+                ? root.EnumerateObject().Aggregate(new GameConfiguration(), Apply)
+                : throw new FormatException("they must be one JSON object.");
+        }
+        catch (JsonException fault)
+        {
+            throw new FormatException($"line {fault.LineNumber + 1} is not valid JSON.", fault);
+        }
+    }
+
+    private static GameConfiguration Apply(GameConfiguration known, JsonProperty setting) => setting.Name switch
+    {
+        nameof(serverUrl) => known with { serverUrl = WebAddress(setting) is { } url ? url.TrimEnd('/') + "/" : null },
+        nameof(cloudFolder) => known with { cloudFolder = Folder(setting) ?? known.cloudFolder },
+        nameof(privacyPolicyUrl) => known with { privacyPolicyUrl = WebAddress(setting) },
+        nameof(supportEmail) => known with { supportEmail = Text(setting, "an e-mail address", IsEmailAddress) },
+        nameof(storeUrl) => known with { storeUrl = WebAddress(setting) },
+        nameof(otherGames) => known with { otherGames = WebAddresses(setting) },
+        nameof(showDeleteButton) => known with { showDeleteButton = Flag(setting) },
+        _ => throw new FormatException($"there is no setting \"{setting.Name}\"."),
+    };
+
+    private static string? WebAddress(JsonProperty setting) => Text(setting, "an http or https address", IsWebAddress);
+
+    private static string? Folder(JsonProperty setting) =>
+        Text(setting, "the path of a folder", path => !path.ContainsAny(Path.GetInvalidPathChars()));
+
+    /// <summary>Null and the empty text both mean that the setting is not given.</summary>
+    private static string? Text(JsonProperty setting, string kind, Predicate<string> isValid) => setting.Value switch
+    {
+        { ValueKind: JsonValueKind.Null } => null,
+        { ValueKind: JsonValueKind.String } value when value.ValueEquals("") => null,
+        { ValueKind: JsonValueKind.String } value when isValid(value.ToString()) => value.ToString(),
+        _ => throw MustBe(setting, kind),
+    };
+
+    private static List<string> WebAddresses(JsonProperty setting) =>
+        setting.Value is { ValueKind: JsonValueKind.Array } list && list.EnumerateArray().All(item => IsWebAddress($"{item}"))
+            ? [.. list.EnumerateArray().Select(item => item.ToString())]
+            : throw MustBe(setting, "a list of http or https addresses");
+
+    private static bool Flag(JsonProperty setting) => setting.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+        ? setting.Value.GetBoolean()
+        : throw MustBe(setting, "true or false");
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
+    private static bool IsEmailAddress(string text) => MailAddress.TryCreate(text, out var mail) && mail.Address == text;
+
+    private static FormatException MustBe(JsonProperty setting, string kind) => new($"\"{setting.Name}\" must be {kind}.");
+}

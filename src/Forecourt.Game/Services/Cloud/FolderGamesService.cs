@@ -1,0 +1,63 @@
+namespace Forecourt.Game.Services;
+
+/// <summary>The games service of a desktop: the player is the system's user, and a saved game is a file in a folder.</summary>
+public sealed class FolderGamesService : Component, IGamesService
+{
+    private const int LargestSavedGame = 1 << 20;
+
+    private bool logsFailures;
+
+    public required string Folder { get; init; }
+    public required string UserName { get; init; }
+    public string UserId => $"{UserName}@{IDevice.Current.Identifier}";
+    public bool IsAuthenticated { get; private set; }
+
+    public void Activate(bool debugLog) => logsFailures = debugLog;
+
+    public void Authenticate(Action<bool> done) => CallAfter(0, () => done(IsAuthenticated = UserName.Length > 0));
+
+    public void Open(string name, Action<SavedGameStatus, SavedGame?> done) => Attempt(
+        () => Directory.CreateDirectory(Folder),
+        status => done(status, status == SavedGameStatus.Success ? new SavedGame(name) : null));
+
+    public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)
+    {
+        byte[] bytes = [];
+        Attempt(() => bytes = ReadIfPresent(PathOf(game)), status => done(status, bytes));
+    }
+
+    public void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done) =>
+        Attempt(() => AtomicFile.Write(PathOf(game), bytes), done);
+
+    private static byte[] ReadIfPresent(string path)
+    {
+        if (!Path.Exists(path))
+            return [];
+        return new FileInfo(path).Length <= LargestSavedGame
+            ? File.ReadAllBytes(path)
+            : throw new IOException($"\"{path}\" is too large to be a saved game.");
+    }
+
+    private string PathOf(SavedGame game) => Path.Combine(Folder, game.Name);
+
+    private void Attempt(Action work, Action<SavedGameStatus> done)
+    {
+        var status = IsAuthenticated ? Run(work) : SavedGameStatus.AuthenticationError;
+        CallAfter(0, () => done(status));
+    }
+
+    private SavedGameStatus Run(Action work)
+    {
+        try
+        {
+            work();
+            return SavedGameStatus.Success;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (logsFailures)
+                Log.Warning("[Games] " + failure.Message);
+            return SavedGameStatus.StorageError;
+        }
+    }
+}

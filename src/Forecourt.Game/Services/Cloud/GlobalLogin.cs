@@ -1,0 +1,134 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Forecourt.Game.Services;
+
+/// <summary>Signs the player in, merges his cloud record once, and from then on saves it on request.</summary>
+public sealed class GlobalLogin : Component
+{
+    public const string SAVE_NAME = "player_cloud_data_v2";
+
+    /// <summary>Kept only once its record has been read: an earlier save could overwrite better progress.</summary>
+    private SavedGame? openedSnapshot;
+
+    public required IGamesService Service { get; init; }
+
+    /// <summary>A record is being merged, so the changes that it makes need no save.</summary>
+    public bool isApplyingCloudData { get; private set; }
+
+    public void RequestCloudSave()
+    {
+        if (openedSnapshot is null)
+        {
+            Log.Warning("[Cloud] Save requested, but snapshot not opened yet");
+            return;
+        }
+
+        var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData);
+        Log.Info("[Cloud] Saving JSON:\n" + json);
+        Service.Commit(openedSnapshot, Encoding.UTF8.GetBytes(json), status => Log.Info("[Cloud] Save result: " + status));
+    }
+
+    protected override void OnCreate() => Service.Activate(debugLog: true);
+
+    protected override void OnStart() => Service.Authenticate(isSignedIn =>
+    {
+        Log.Info("[Auth] Result: " + isSignedIn);
+        if (!isSignedIn)
+            return;
+
+        Log.Info("[Auth] UserName: " + Service.UserName);
+        Log.Info("[Auth] UserID: " + Service.UserId);
+        G.O.PlayerData.updateUserName(Service.UserName);
+        SyncCloudData();
+    });
+
+    private static CloudPlayerData? Parse(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+        {
+            Log.Info("[Cloud] Snapshot is EMPTY (first launch?)");
+            return null;
+        }
+
+        var json = Encoding.UTF8.GetString(bytes);
+        Log.Info("[Cloud] Snapshot byte length: " + bytes.Length);
+        Log.Info("[Cloud] Snapshot JSON:\n" + json);
+        try
+        {
+            return JsonSerializer.Deserialize<CloudPlayerData>(json);
+        }
+        catch (JsonException fault)
+        {
+            Log.Error("[Cloud] JSON parse error: " + fault);
+            return null;
+        }
+    }
+
+    private static void RaiseProgressTo(CloudPlayerData record)
+    {
+        var player = G.O.PlayerData;
+        MigrationHelper.RaiseLevelTo(record.level);
+
+        var slots = MigrationHelper.CapSlots(record.garageSlots);
+        if (slots > player.extra_slots)
+            player.changeExtraSlots(slots - player.extra_slots);
+        if (record.skillIds is { Count: > 0 } skills)
+            MigrationHelper.SkillsUpdater(skills);
+    }
+
+    private void SyncCloudData()
+    {
+        if (!Service.IsAuthenticated)
+        {
+            Log.Warning("[Cloud] Not authenticated");
+            return;
+        }
+
+        Log.Info("[Cloud] SyncCloudData → Open snapshot");
+        Service.Open(SAVE_NAME, OnOpened);
+    }
+
+    private void OnOpened(SavedGameStatus status, SavedGame? snapshot)
+    {
+        if (snapshot is null)
+        {
+            Log.Error("[Cloud] Open failed: " + status);
+            return;
+        }
+
+        Log.Info("[Cloud] Snapshot opened");
+        Service.Read(snapshot, (outcome, bytes) => OnRead(snapshot, outcome, bytes));
+    }
+
+    private void OnRead(SavedGame snapshot, SavedGameStatus status, byte[] bytes)
+    {
+        if (status != SavedGameStatus.Success)
+        {
+            Log.Error("[Cloud] Read failed: " + status);
+            return;
+        }
+
+        Log.Info("[Cloud] Snapshot read success");
+        if (Parse(bytes) is { } record)
+            Merge(record);
+        openedSnapshot = snapshot;
+    }
+
+    private void Merge(CloudPlayerData record)
+    {
+        Log.Info("[Cloud] Parsed CloudPlayerData OK");
+        Log.Info("[Cloud] Cloud data started");
+        isApplyingCloudData = true;
+        try
+        {
+            G.O.Metrics.InTransaction(() => RaiseProgressTo(record));
+        }
+        finally
+        {
+            isApplyingCloudData = false;
+        }
+
+        Log.Info("[Cloud] Cloud data applied");
+    }
+}

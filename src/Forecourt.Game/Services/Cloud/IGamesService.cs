@@ -1,0 +1,30 @@
+namespace Forecourt.Game.Services;
+
+public enum SavedGameStatus
+{
+    Success,
+    AuthenticationError,
+    StorageError,
+}
+
+/// <summary>The handle of an opened saved game.</summary>
+public sealed record SavedGame(string Name);
+
+/// <summary>Knows who plays, and keeps his saved games. Every result arrives on the main thread, on a later frame.</summary>
+public interface IGamesService
+{
+    bool IsAuthenticated { get; }
+    string UserName { get; }
+    string UserId { get; }
+
+    void Activate(bool debugLog);
+
+    void Authenticate(Action<bool> done);
+
+    void Open(string name, Action<SavedGameStatus, SavedGame?> done);
+
+    /// <summary>A game that was never saved has no bytes.</summary>
+    void Read(SavedGame game, Action<SavedGameStatus, byte[]> done);
+
+    void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done);
+}
