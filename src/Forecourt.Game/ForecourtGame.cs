@@ -11,6 +11,7 @@ public static class ForecourtGame
     /// <exception cref="StartupException">The data folder cannot be played in. Nothing in it was changed.</exception>
     public static Stage Start(EngineHost host, PlatformServices platform)
     {
+        var configuration = GameConfiguration.Load(host.Device.DataDirectory);
         var folder = DataFolder.Claim(host.Device.DataDirectory);
         var stage = new Stage(host);
         stage.Renderer.Ground = Palette.Ground;
@@ -20,7 +21,7 @@ public static class ForecourtGame
 
         var scenes = stage.Scenes;
         scenes.Register(SceneNames.Boot, () => new SceneObject("Importer").With(new DatabaseImporter()));
-        scenes.Register(SceneNames.Main, () => MainScreen.Build(platform));
+        scenes.Register(SceneNames.Main, () => MainScreen.Build(platform, configuration));
         scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         scenes.Register(SceneNames.Profile, ProfileScreen.Build);
 

@@ -12,6 +12,7 @@ public sealed class Global : Component
     public static Global Objects => G.O;
 
     public required Settings Settings { get; init; }
+    public required GameConfiguration Configuration { get; init; }
 
     /// <summary>The static game data.</summary>
     public required DataManager Dictionary { get; init; }
@@ -23,6 +24,8 @@ public sealed class Global : Component
     public required SceneLoader SceneLoader { get; init; }
     public required SimpleAudioManager SimpleAudioManager { get; init; }
     public required PlayerData PlayerData { get; init; }
+    public required HTTPClient HTTPClient { get; init; }
+    public required GlobalLogin globalLogin { get; init; }
     public required AppodealAgent AppodealAgent { get; init; }
     public required GlobalNotifications GlobalNotifications { get; init; }
 

@@ -12,12 +12,18 @@ internal static class MainScreen
         new("sound", 1), new("music", 1),
     ];
 
-    public static SceneObject Build(PlatformServices platform)
+    public static SceneObject Build(PlatformServices platform, GameConfiguration configuration)
     {
         var adverts = new SceneObject("Adverts").Add(new HouseAdverts());
         var notifications = new SceneObject("Notifications").Add(new NotificationSchedule { Window = platform.Window });
+        var games = Service(new FolderGamesService
+        {
+            Folder = DataFolder.PathOf(configuration.cloudFolder),
+            UserName = platform.UserName,
+        });
         var global = new Global
         {
+            Configuration = configuration,
             Settings = Service(new Settings()),
             Dictionary = Shipped("Dictionary", "catalogue.db", typeof(Cars)),
             Metrics = Save(),
@@ -33,13 +39,16 @@ internal static class MainScreen
                 musicIndependent = true,
             }),
             PlayerData = Service(new PlayerData { sellerFaces = [.. Sprite.LoadAll("Avatars/Men"), .. Sprite.LoadAll("Avatars/Women")] }),
+            HTTPClient = Service(new HTTPClient { host = configuration.serverUrl }),
+            globalLogin = Service(new GlobalLogin { Service = games }),
             AppodealAgent = Service(new AppodealAgent { Service = adverts }),
             GlobalNotifications = Service(new GlobalNotifications { Service = notifications }),
         };
 
         var services = new SceneObject("Global",
                 global.Settings.With(new Variables()), global.Dictionary, global.Metrics, global.L10n, global.SceneLoader,
-                global.PlayerData, global.SimpleAudioManager, adverts, global.AppodealAgent, notifications, global.GlobalNotifications)
+                global.HTTPClient, global.PlayerData, games, global.globalLogin,
+                global.SimpleAudioManager, adverts, global.AppodealAgent, notifications, global.GlobalNotifications)
             .With(global).With(new DoNotDestroy());
         var launcher = new onGlobalsLoaded { scenesIndexes = [SceneNames.Main, SceneNames.Profile], nextSceneIndex = SceneIndex.Scene1 };
         return new SceneObject("Start", services, Service(launcher)).With(new LockRemover());

@@ -3,6 +3,8 @@ namespace Forecourt.Game.Data;
 // The previous version's save becomes the player database at boot; its two tables are turned into progress here.
 public sealed partial class PlayerData
 {
+    private const float ImportDelay = 1;
+
     /// <summary>The previous version turned its hues the other way round.</summary>
     public static int ConvertOldHueToNewInt(int oldHue) => (360 - oldHue % 360) % 360;
 
@@ -14,6 +16,8 @@ public sealed partial class PlayerData
 
         G.O.Metrics.InTransaction(() =>
         {
+            G.O.Metrics.EnsureTable<settings>();
+            G.O.Metrics.EnsureTable<garage>();
             ImportSettings(G.O.Metrics.GetTableData<settings>());
             G.O.Metrics.GetTableData<garage>().ForEach(ImportCar);
             Store("imported", 1);

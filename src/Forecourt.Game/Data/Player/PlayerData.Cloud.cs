@@ -16,6 +16,12 @@ public sealed partial class PlayerData
     public void UpdateCloudDataFromPlayer()
     {
         Log.Info("[CloudData Sync] CloudData started");
+        if (G.O.globalLogin.isApplyingCloudData)
+        {
+            Log.Info("[CloudData Sync] isApplyingCloudData in progress");
+            return;
+        }
+
         Log.Info("[CloudData Sync] Cloud BEFORE update:\n"
             + $" level={cloudData.level}\n garageSlots={cloudData.garageSlots}\n skillsCount={cloudData.skillIds.Count}");
         var changed = cloudData.garageSlots < extra_slots || cloudData.level < level;
@@ -30,6 +36,12 @@ public sealed partial class PlayerData
         }
 
         Log.Info(changed ? "[CloudData Sync] Changes detected" : "[CloudData Sync] No changes — cloud save not needed");
+        if (changed)
+        {
+            Log.Info("[CloudData Sync] Cloud save requested");
+            G.O.globalLogin.RequestCloudSave();
+        }
+
         Log.Info($"[CloudData Sync] changed={changed}, slots={cloudData.garageSlots}, level={cloudData.level}, skills={cloudData.skillIds.Count}");
     }
 }

@@ -125,6 +125,8 @@ public sealed partial class PlayerData : Component
             UpdateVariables();
             RefreshTopBar();
         };
+        CallAfter(ImportDelay, CheckImportStatus);
+        UpdateServerData();
     }
 
     private static int Load(string name) => (int)G.O.Metrics.GetVariable(name).number;
