@@ -1,1 +1,62 @@
-Console.WriteLine(ForecourtGame.Title);
+namespace Forecourt.Desktop;
+
+internal static class Program
+{
+    private const int Failure = 1;
+
+    /// <summary>A launch that nobody watches must end too, so a message box does not wait for ever.</summary>
+    private static readonly TimeSpan MessageTime = TimeSpan.FromSeconds(15);
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.ShowsHelp)
+                Console.WriteLine(Options.Help);
+            else if (options.ShowsVersion)
+                Console.WriteLine($"{ForecourtGame.Title} {DesktopDevice.Version}");
+            else
+                Play(options);
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            using var timeout = new Timer(_ => Environment.Exit(Failure), null, MessageTime, Timeout.InfiniteTimeSpan);
+            Display.ShowError(refusal.Message);
+            return Failure;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        using var display = new Display();
+        using var folder = DataFolder.Claim(options.DataDirectory ?? DataFolder.Default());
+        using var log = new FileLog(folder.Path, Console.Error);
+        try
+        {
+            Play(options, folder, log);
+        }
+        catch (Exception crash) when (crash is not StartupException)
+        {
+            log.Write(LogLevel.Error, crash.ToString());
+            throw new StartupException($"{ForecourtGame.Title} had to stop. The log in '{folder.Path}' tells why.");
+        }
+    }
+
+    private static void Play(Options options, DataFolder folder, FileLog log)
+    {
+        using var window = GameWindow.Open(options.Software, log);
+        var device = new DesktopDevice(folder, window, options.Language ?? Locales.Preferred());
+        using var stage = ForecourtGame.Start(new EngineHost
+        {
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Device = device,
+            Log = log,
+            Assets = new AssetStore(Path.Combine(device.ApplicationDirectory, "assets")),
+        });
+        new GameLoop(stage, window).Run();
+    }
+}

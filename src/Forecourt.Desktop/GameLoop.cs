@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Forecourt.Desktop;
+
+/// <summary>Runs the frames until the player quits, and sleeps between them.</summary>
+internal sealed class GameLoop(Stage stage, GameWindow window)
+{
+    /// <summary>Out of sight the game still ticks, so that what falls due can call the player back.</summary>
+    private const int UnseenPauseMilliseconds = 250;
+
+    private readonly InputPump input = new(stage, window);
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private TimeSpan lastTick;
+    private TimeSpan nextFrame;
+    private volatile bool isQuitting;
+
+    private TimeSpan FramePeriod => TimeSpan.FromSeconds(stage.Host.Device switch
+    {
+        { VSyncCount: > 0 } device => device.VSyncCount / (double)device.RefreshRate,
+        { TargetFrameRate: > 0 } device => 1.0 / device.TargetFrameRate,
+        var device => 1.0 / device.RefreshRate,
+    });
+
+    public void Run()
+    {
+        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        input.QuitRequested += () => isQuitting = true;
+
+        stage.Tick(0);
+        window.Show(Sprite.Require("Icons/app"));
+        RunFrame();
+
+        // Waking the audio device can take long, so the picture comes first.
+        using var audio = new AudioOutput(stage.Mixer);
+        while (!isQuitting)
+        {
+            Sleep();
+            RunFrame();
+        }
+    }
+
+    /// <summary>A second signal ends the process at once, in case the game no longer answers.</summary>
+    private void QuitInGoodOrder(PosixSignalContext signal) => (signal.Cancel, isQuitting) = (!isQuitting, true);
+
+    private void RunFrame()
+    {
+        input.Pump();
+        var now = watch.Elapsed;
+        stage.Tick((float)(now - lastTick).TotalSeconds);
+        lastTick = now;
+        if (window.IsInSight)
+            window.Present(stage.Renderer, waitsForRefresh: stage.Host.Device.VSyncCount > 0);
+    }
+
+    private unsafe void Sleep()
+    {
+        if (!window.IsInSight)
+        {
+            SDL_WaitEventTimeout(null, UnseenPauseMilliseconds);
+            return;
+        }
+
+        nextFrame += FramePeriod;
+        var spare = nextFrame - watch.Elapsed;
+        if (spare > TimeSpan.Zero)
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        else
+            nextFrame -= spare;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Forecourt.Desktop;
+
+internal sealed class DesktopDevice(DataFolder folder, GameWindow window, SystemLanguage language) : IDevice
+{
+    public static string Version => typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
+
+    public string DataDirectory => folder.Path;
+    public string ApplicationDirectory => AppContext.BaseDirectory;
+    public string ApplicationVersion => Version;
+
+    /// <summary>Drawn at random and kept with the save, so that it tells nothing about the machine.</summary>
+    public string Identifier => field ??= ReadIdentifier(Path.Combine(DataDirectory, "device.id"));
+
+    public SystemLanguage Language => language;
+
+    public RuntimePlatform Platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : RuntimePlatform.Linux;
+
+    public int RefreshRate => window.RefreshRate;
+    public int TargetFrameRate { get; set; }
+    public int VSyncCount { get; set; } = 1;
+
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Warning($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    private static string ReadIdentifier(string path)
+    {
+        if (!File.Exists(path))
+            File.WriteAllText(path, Guid.NewGuid().ToString("N"));
+        return File.ReadAllText(path);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Forecourt.Desktop;
+
+/// <summary>
+/// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one.
+/// </summary>
+internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDisposable
+{
+    public const int SizeLimit = 512 * 1024;
+
+    private readonly string path = Path.Combine(folder, "forecourt.log");
+    private readonly Lock gate = new();
+    private FileStream? file;
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            if (level == LogLevel.Error)
+                console.WriteLine(message);
+
+            try
+            {
+                Append(Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n"));
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                // A full disk must not end the game, and there is nowhere left to tell of it.
+                Close();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            Close();
+    }
+
+    private void Append(byte[] line)
+    {
+        file ??= Open();
+        if (file.Position + line.Length > SizeLimit)
+        {
+            Close();
+            File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
+            file = Open();
+        }
+
+        file.Write(line);
+    }
+
+    /// <summary>Unbuffered, so that a crash loses no line.</summary>
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
+    private void Close()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}

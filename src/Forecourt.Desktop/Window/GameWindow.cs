@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Forecourt.Desktop;
+
+/// <summary>The game's one window.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfScreenHeight = 0.9f;
+    private const int SmallestHeight = 480;
+    private const int IconSide = 128;
+    private const int UsualRefreshRate = 60;
+
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    private readonly SDL_Window* handle;
+    private readonly IPresenter presenter;
+    private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+
+    private GameWindow(SDL_Window* handle, IPresenter presenter)
+    {
+        this.handle = handle;
+        this.presenter = presenter;
+        SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
+    }
+
+    public bool IsInSight => (SDL_GetWindowFlags(handle) & OutOfSight) == 0;
+
+    public bool IsInFront => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+            return mode is not null && mode->refresh_rate >= 1 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
+        }
+    }
+
+    public bool ShowsHand
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SDL_SetCursor(value ? hand : SDL_GetDefaultCursor());
+            field = value;
+        }
+    }
+
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+            field = value;
+        }
+    }
+
+    private Viewport Viewport
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Viewport(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Makes the window, still hidden: on OpenGL where that is wanted and starts.</summary>
+    public static GameWindow Open(bool inSoftware, ILogSink log)
+    {
+        var window = (inSoftware ? null : TryOpenGl(log)) ?? OpenInSoftware();
+        log.Write(LogLevel.Info, $"Drawing through {window.presenter.Name} on {SDL_GetCurrentVideoDriver()}");
+        return window;
+    }
+
+    public void Show(Sprite icon)
+    {
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.CopyTo(bitmap);
+        var surface = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
+        SDL_ShowWindow(handle);
+    }
+
+    public void Present(Renderer renderer, bool waitsForRefresh) => presenter.Present(renderer, Viewport, waitsForRefresh);
+
+    public void Flash() => SDL_FlashWindow(handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    /// <summary>The system counts the pointer in window points, of which each may be several pixels.</summary>
+    public Vector2 ToCanvas(float x, float y) => Viewport.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyCursor(hand);
+        SDL_DestroyWindow(handle);
+    }
+
+    private static GameWindow? TryOpenGl(ILogSink log)
+    {
+        OpenGlPresenter.AskForBuffers();
+        var handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && OpenGlPresenter.TryStart(handle) is { } presenter)
+            return new GameWindow(handle, presenter);
+
+        log.Write(LogLevel.Warning, $"OpenGL did not start: {SDL_GetError()}");
+        SDL_DestroyWindow(handle);
+        return null;
+    }
+
+    private static GameWindow OpenInSoftware()
+    {
+        var handle = Create(default);
+        return handle is not null
+            ? new GameWindow(handle, new SoftwarePresenter(handle))
+            : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect screen = default;
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen);
+        var height = Math.Max(SmallestHeight, (int)(screen.h * ShareOfScreenHeight));
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(ForecourtGame.Title, WidthFor(height), height, flags);
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Stage.CanvasSize.X / Stage.CanvasSize.Y);
+}

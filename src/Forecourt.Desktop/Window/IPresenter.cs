@@ -1,0 +1,10 @@
+namespace Forecourt.Desktop;
+
+/// <summary>A way of getting the renderer's frames into a window.</summary>
+internal interface IPresenter : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>Shows the frame, unless it looks like the last one.</summary>
+    void Present(Renderer renderer, Viewport viewport, bool waitsForRefresh);
+}

@@ -1,0 +1,68 @@
+using Forecourt.Desktop;
+
+namespace Forecourt.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("forecourt-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Options_are_read_in_any_order()
+    {
+        var options = Options.Parse(["--software", "--language", "russian", "--data-dir", "my saves"]);
+
+        Assert.Equal((true, SystemLanguage.Russian, "my saves"), (options.Software, options.Language, options.DataDirectory));
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir --software", "--data-dir needs a value")]
+    [InlineData("--language 30", "Unknown language '30'")]
+    public void A_bad_command_line_is_refused_with_the_reason(string line, string reason) =>
+        Assert.Contains(reason, Assert.Throws<StartupException>(() => Options.Parse(line.Split(' '))).Message);
+
+    [Theory]
+    [InlineData("en", SystemLanguage.English)]
+    [InlineData("ru", SystemLanguage.Russian)]
+    [InlineData("vi", SystemLanguage.Vietnamese)]
+    [InlineData(null, SystemLanguage.Unknown)]
+    public void A_locale_gives_its_language(string? code, SystemLanguage language) =>
+        Assert.Equal(language, Locales.FromCode(code));
+
+    [Fact]
+    public void A_data_folder_serves_one_game_at_a_time()
+    {
+        using (DataFolder.Claim(folder))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder)).Message);
+
+        DataFolder.Claim(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused()
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+
+        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => DataFolder.Claim(file)).Message);
+    }
+
+    [Fact]
+    public void The_log_stays_bounded_over_many_launches_and_only_errors_reach_the_console()
+    {
+        var console = new StringWriter();
+        for (var launch = 0; launch < 8; launch++)
+        {
+            using var log = new FileLog(folder, console);
+            log.Write(LogLevel.Warning, new string('x', FileLog.SizeLimit / 3));
+            log.Write(launch == 7 ? LogLevel.Error : LogLevel.Info, $"launch {launch}");
+        }
+
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * FileLog.SizeLimit);
+        Assert.EndsWith("Error: launch 7\n", File.ReadAllText(Path.Combine(folder, "forecourt.log")));
+        Assert.Equal("launch 7", console.ToString().Trim());
+    }
+}
