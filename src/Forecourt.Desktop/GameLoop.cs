@@ -28,11 +28,12 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         input.QuitRequested += () => isQuitting = true;
 
-        stage.Tick(0);
         window.Show(Sprite.Require("Icons/app"));
-        RunFrame();
+        do
+            RunFrame();
+        while (stage.Scenes.IsReplacing);
 
-        // Waking the audio device can take long, so the picture comes first.
+        // Waking the audio device can take long, so the scenes of the boot and the first picture come first.
         using var audio = new AudioOutput(stage.Mixer);
         while (!isQuitting)
         {

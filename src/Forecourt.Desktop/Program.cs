@@ -15,7 +15,7 @@ internal static class Program
             if (options.ShowsHelp)
                 Console.WriteLine(Options.Help);
             else if (options.ShowsVersion)
-                Console.WriteLine($"{ForecourtGame.Title} {DesktopDevice.Version}");
+                Console.WriteLine($"{ForecourtGame.Title} {ForecourtGame.Version}");
             else
                 Play(options);
             return 0;
@@ -32,8 +32,9 @@ internal static class Program
     private static void Play(Options options)
     {
         using var display = new Display();
-        using var folder = DataFolder.Claim(options.DataDirectory ?? DataFolder.Default());
-        using var log = new FileLog(folder.Path, Console.Error);
+        var folder = options.DataDirectory ?? DesktopDevice.DefaultDataDirectory();
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        using var log = new FileLog(folder, Console.Error);
         try
         {
             Play(options, folder, log);
@@ -41,22 +42,24 @@ internal static class Program
         catch (Exception crash) when (crash is not StartupException)
         {
             log.Write(LogLevel.Error, crash.ToString());
-            throw new StartupException($"{ForecourtGame.Title} had to stop. The log in '{folder.Path}' tells why.");
+            throw new StartupException($"{ForecourtGame.Title} had to stop. The log in \"{folder}\" tells why.");
         }
     }
 
-    private static void Play(Options options, DataFolder folder, FileLog log)
+    private static void Play(Options options, string folder, FileLog log)
     {
-        using var window = GameWindow.Open(options.Software, log);
+        using var window = GameWindow.Open(options.Software);
         var device = new DesktopDevice(folder, window, options.Language ?? Locales.Preferred());
-        using var stage = ForecourtGame.Start(new EngineHost
+        var host = new EngineHost
         {
             Clock = TimeProvider.System,
             Random = new Random(),
             Device = device,
             Log = log,
             Assets = new AssetStore(Path.Combine(device.ApplicationDirectory, "assets")),
-        });
+        };
+        var platform = new PlatformServices { Window = window, UserName = Environment.UserName };
+        using var stage = ForecourtGame.Start(host, platform);
         new GameLoop(stage, window).Run();
     }
 }

@@ -1,12 +1,10 @@
 namespace Forecourt.Desktop;
 
-internal sealed class DesktopDevice(DataFolder folder, GameWindow window, SystemLanguage language) : IDevice
+internal sealed class DesktopDevice(string dataDirectory, GameWindow window, SystemLanguage language) : IDevice
 {
-    public static string Version => typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
-
-    public string DataDirectory => folder.Path;
+    public string DataDirectory => dataDirectory;
     public string ApplicationDirectory => AppContext.BaseDirectory;
-    public string ApplicationVersion => Version;
+    public string ApplicationVersion => ForecourtGame.Version;
 
     /// <summary>Drawn at random and kept with the save, so that it tells nothing about the machine.</summary>
     public string Identifier => field ??= ReadIdentifier(Path.Combine(DataDirectory, "device.id"));
@@ -21,6 +19,10 @@ internal sealed class DesktopDevice(DataFolder folder, GameWindow window, System
     public int RefreshRate => window.RefreshRate;
     public int TargetFrameRate { get; set; }
     public int VSyncCount { get; set; } = 1;
+
+    /// <summary>Where the system keeps this user's data for the game.</summary>
+    public static string DefaultDataDirectory() => SDL_GetPrefPath("", ForecourtGame.Title)
+        ?? throw new StartupException($"Your user has no data folder ({SDL_GetError()}). Name one with --data-dir.");
 
     public void OpenUrl(string url)
     {

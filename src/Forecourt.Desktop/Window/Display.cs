@@ -5,7 +5,7 @@ internal sealed class Display : IDisposable
 {
     public Display()
     {
-        SDL_SetAppMetadata(ForecourtGame.Title, DesktopDevice.Version, "forecourt");
+        SDL_SetAppMetadata(ForecourtGame.Title, ForecourtGame.Version, "forecourt");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Forecourt.Desktop;
 
 /// <summary>The game's one window.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IWindow, IDisposable
 {
     private const float ShareOfScreenHeight = 0.9f;
     private const int SmallestHeight = 480;
@@ -70,12 +70,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Makes the window, still hidden: on OpenGL where that is wanted and starts.</summary>
-    public static GameWindow Open(bool inSoftware, ILogSink log)
-    {
-        var window = (inSoftware ? null : TryOpenGl(log)) ?? OpenInSoftware();
-        log.Write(LogLevel.Info, $"Drawing through {window.presenter.Name} on {SDL_GetCurrentVideoDriver()}");
-        return window;
-    }
+    public static GameWindow Open(bool inSoftware) => (inSoftware ? null : TryOpenGl()) ?? OpenInSoftware();
 
     public void Show(Sprite icon)
     {
@@ -86,6 +81,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowIcon(handle, surface);
         SDL_DestroySurface(surface);
         SDL_ShowWindow(handle);
+        Log.Info($"Drawing through {presenter.Name} on {SDL_GetCurrentVideoDriver()}");
     }
 
     public void Present(Renderer renderer, bool waitsForRefresh) => presenter.Present(renderer, Viewport, waitsForRefresh);
@@ -102,14 +98,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(handle);
     }
 
-    private static GameWindow? TryOpenGl(ILogSink log)
+    private static GameWindow? TryOpenGl()
     {
         OpenGlPresenter.AskForBuffers();
         var handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && OpenGlPresenter.TryStart(handle) is { } presenter)
             return new GameWindow(handle, presenter);
 
-        log.Write(LogLevel.Warning, $"OpenGL did not start: {SDL_GetError()}");
         SDL_DestroyWindow(handle);
         return null;
     }

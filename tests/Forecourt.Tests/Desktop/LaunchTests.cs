@@ -33,24 +33,6 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(language, Locales.FromCode(code));
 
     [Fact]
-    public void A_data_folder_serves_one_game_at_a_time()
-    {
-        using (DataFolder.Claim(folder))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder)).Message);
-
-        DataFolder.Claim(folder).Dispose();
-    }
-
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_is_refused()
-    {
-        var file = Path.Combine(folder, "file");
-        File.WriteAllText(file, "");
-
-        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => DataFolder.Claim(file)).Message);
-    }
-
-    [Fact]
     public void The_log_stays_bounded_over_many_launches_and_only_errors_reach_the_console()
     {
         var console = new StringWriter();
