@@ -25,6 +25,7 @@ public static class ForecourtGame
         scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         scenes.Register(SceneNames.Profile, ProfileScreen.Build);
 
+        Transition.Reset();
         SceneTracker.Bootstrap();
         scenes.Load(SceneNames.Boot);
         return stage;

@@ -21,6 +21,7 @@ public sealed class Global : Component
     public required DataManager Metrics { get; init; }
 
     public required LocalizationManager L10n { get; init; }
+    public required EventsServer EventsServer { get; init; }
     public required SceneLoader SceneLoader { get; init; }
     public required SimpleAudioManager SimpleAudioManager { get; init; }
     public required PlayerData PlayerData { get; init; }

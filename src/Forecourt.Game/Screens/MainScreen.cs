@@ -31,6 +31,9 @@ internal static class MainScreen
             {
                 supportedLanguages = [SystemLanguage.English, SystemLanguage.Russian],
             }),
+            EventsServer = Service(new EventsServer())
+                .With(new PlayerEventHost { invoker = nameof(PlayerData) })
+                .With(new TestEventHost { invoker = nameof(EventsServer) }),
             SceneLoader = Service(new SceneLoader()),
             SimpleAudioManager = Service(new SimpleAudioManager
             {
@@ -47,7 +50,7 @@ internal static class MainScreen
 
         var services = new SceneObject("Global",
                 global.Settings.With(new Variables()), global.Dictionary, global.Metrics, global.L10n, global.SceneLoader,
-                global.HTTPClient, global.PlayerData, games, global.globalLogin,
+                global.HTTPClient, global.EventsServer, global.PlayerData, games, global.globalLogin,
                 global.SimpleAudioManager, adverts, global.AppodealAgent, notifications, global.GlobalNotifications)
             .With(global).With(new DoNotDestroy());
         var launcher = new onGlobalsLoaded { scenesIndexes = [SceneNames.Main, SceneNames.Profile], nextSceneIndex = SceneIndex.Scene1 };

@@ -17,6 +17,8 @@ public class VexaObject : VexaBehavior
     public Animator? animator => Cached(ref field);
     public Animator? animation => animator;
     public Button? button => Cached(ref field);
+    public ScrollTable? scrollTable => Cached(ref field);
+    public SpritesCollection? spritesCollection => Cached(ref field);
 
     public sealed class VexaChildren(SceneObject root) : ChildIndex<VexaObject>(root, child => child.GetOrAdd<VexaObject>());
 }
