@@ -33,7 +33,8 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
-            return mode is not null && mode->refresh_rate >= 1 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
+            var rate = mode is null ? 0 : (int)MathF.Round(mode->refresh_rate);
+            return rate > 0 ? rate : UsualRefreshRate;
         }
     }
 
@@ -84,12 +85,14 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         Log.Info($"Drawing through {presenter.Name} on {SDL_GetCurrentVideoDriver()}");
     }
 
-    public void Present(Renderer renderer, bool waitsForRefresh) => presenter.Present(renderer, Viewport, waitsForRefresh);
+    public void Present(Renderer renderer, bool waitsForRefresh) =>
+        presenter.Present(renderer, Viewport, waitsForRefresh);
 
     public void Flash() => SDL_FlashWindow(handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     /// <summary>The system counts the pointer in window points, of which each may be several pixels.</summary>
-    public Vector2 ToCanvas(float x, float y) => Viewport.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
+    public Vector2 ToCanvas(float x, float y) =>
+        Viewport.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ namespace Forecourt.Desktop;
 /// <summary>Hands the system's events to the stage one by one, so that even the quickest click arrives.</summary>
 internal sealed class InputPump(Stage stage, GameWindow window)
 {
-    /// <summary>Things come and go under a pointer that rests, so its shape is looked at every so many frames.</summary>
+    /// <summary>Things come and go under a pointer that rests, so its shape is checked now and then.</summary>
     private const int FramesBetweenLooks = 10;
 
     private int framesToNextLook;

@@ -50,8 +50,11 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
         SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010 => SKColorType.Bgr101010x,
         SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
-        _ => throw new StartupException($"The display's pixel format {SDL_GetPixelFormatName(format)} is not supported."),
+        _ => throw new StartupException($"The display's pixel format {format} is not supported."),
     };
+
+    private static SDL_Rect ToSdl(SKRectI area) =>
+        new() { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
 
     private void Wrap(SDL_Surface* target)
     {
@@ -65,7 +68,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     {
         var rectangles = stackalloc SDL_Rect[areas.Length];
         for (var i = 0; i < areas.Length; i++)
-            rectangles[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+            rectangles[i] = ToSdl(areas[i]);
         SDL_UpdateWindowSurfaceRects(window, rectangles, areas.Length);
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class AudioClip
     internal AudioClip(string path)
     {
         // Clip names may differ by case alone, which file names cannot: "_b" in a file name stands for "B".
-        Name = EscapedCapital().Replace(Path.GetFileNameWithoutExtension(path), match => match.Value[1..].ToUpperInvariant());
+        Name = EscapedCapital()
+            .Replace(Path.GetFileNameWithoutExtension(path), match => match.Value[1..].ToUpperInvariant());
         file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
         Span<byte> header = stackalloc byte[HeaderSize];
         RandomAccess.Read(file, header, 0);
@@ -33,7 +34,8 @@ public sealed partial class AudioClip
     internal int Frames { get; }
 
     internal void Read(int firstFrame, Span<short> samples) =>
-        RandomAccess.Read(file, MemoryMarshal.AsBytes(samples), HeaderSize + (long)firstFrame * Channels * sizeof(short));
+        RandomAccess.Read(
+            file, MemoryMarshal.AsBytes(samples), HeaderSize + (long)firstFrame * Channels * sizeof(short));
 
     [GeneratedRegex("_[a-z]")]
     private static partial Regex EscapedCapital();

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Forecourt.Engine.Drawing;
 
-/// <summary>A rounded rectangle in a flat colour or a vertical gradient, with an optional border inside its edge.</summary>
+/// <summary>A rounded rectangle in a flat colour or a vertical gradient, with an optional inner border.</summary>
 public sealed class Box : Graphic
 {
     private SKShader? gradient;
@@ -30,7 +30,8 @@ public sealed class Box : Graphic
         base.Invalidate();
     }
 
-    internal static void PaintOutline(Painter painter, SKRect area, float radius, float width, Color color, float dash = 0)
+    internal static void PaintOutline(
+        Painter painter, SKRect area, float radius, float width, Color color, float dash = 0)
     {
         area.Inflate(-width / 2, -width / 2);
         radius = Math.Clamp(radius - width / 2, 0, Math.Max(0, Math.Min(area.Width, area.Height) / 2));

@@ -63,7 +63,8 @@ public sealed class Image : Graphic
         var middle = new SKRectI(border, border, raster.Width - border, raster.Height - border);
         var area = SKRect.Create(painter.ToPixels(painter.Size.X), painter.ToPixels(painter.Size.Y));
         painter.Canvas.Scale(1 / painter.Resolution);
-        painter.Canvas.DrawImageNinePatch(raster, middle, area, SKFilterMode.Linear, painter.Brush(Color.White.WithAlpha(Color.A)));
+        var brush = painter.Brush(Color.White.WithAlpha(Color.A));
+        painter.Canvas.DrawImageNinePatch(raster, middle, area, SKFilterMode.Linear, brush);
     }
 
     private void PaintTiled(Painter painter, SKImage raster)

@@ -3,11 +3,11 @@ namespace Forecourt.Engine.Drawing;
 /// <summary>A way of recolouring an image, steered by named numbers.</summary>
 public sealed record Shader(string Name, IReadOnlyList<string> Properties)
 {
-    /// <summary>Turns the hue of a picture's paint by "_H", and shifts its saturation and value by "_S" and "_V".</summary>
+    /// <summary>Turns the paint's hue by "_H", and shifts its saturation and value by "_S" and "_V".</summary>
     public static Shader Hsv { get; } = new("Hsv", ["_H", "_S", "_V"]);
 }
 
-/// <summary>A shader with values for its properties. Call <see cref="Graphic.Invalidate"/> after changing one.</summary>
+/// <summary>A shader with values for its properties. Call <see cref="Graphic.Invalidate"/> after a change.</summary>
 public sealed class Material(Shader shader)
 {
     private readonly Dictionary<string, float> values = [];

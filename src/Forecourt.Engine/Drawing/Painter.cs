@@ -58,9 +58,10 @@ internal sealed class Painter
     public int ToPixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
 
     /// <summary>The rectangle moved onto whole pixels, where the graphic is at rest.</summary>
-    public SKRect Snap(SKRect area) => isUnscaled ? new(Snap(area.Left), Snap(area.Top), Snap(area.Right), Snap(area.Bottom)) : area;
+    public SKRect Snap(SKRect area) =>
+        isUnscaled ? new(Snap(area.Left), Snap(area.Top), Snap(area.Right), Snap(area.Bottom)) : area;
 
-    /// <summary>Shows an image made at <see cref="Resolution"/>: a plain copy of pixels when nothing scales it.</summary>
+    /// <summary>Shows an image made at <see cref="Resolution"/>: a plain copy when nothing scales it.</summary>
     public void Blit(SKImage image, Vector2 corner, float alpha)
     {
         var brush = Brush(Color.White.WithAlpha(alpha));

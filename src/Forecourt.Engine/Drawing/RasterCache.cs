@@ -12,7 +12,7 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height)
     public bool WithoutRotors { get; init; }
 }
 
-/// <summary>Draws each picture once at the size it is shown, and forgets those unused longest when it is full.</summary>
+/// <summary>Draws each picture once at the size it is shown, and when full forgets those unused longest.</summary>
 internal sealed class RasterCache
 {
     private const long Budget = 20 << 20;
@@ -83,7 +83,8 @@ internal sealed class RasterCache
         var scale = room / key.Sprite.Size;
         if (key.Fit == ImageFit.Cover)
             scale = new Vector2(Math.Max(scale.X, scale.Y));
-        var corner = (room - key.Sprite.Size * scale) / 2 - new Vector2(key.Sprite.Origin.X, key.Sprite.Origin.Y) * scale;
+        var origin = new Vector2(key.Sprite.Origin.X, key.Sprite.Origin.Y);
+        var corner = (room - key.Sprite.Size * scale) / 2 - origin * scale;
         return SKMatrix.CreateScaleTranslation(scale.X, scale.Y, corner.X, corner.Y);
     }
 

@@ -37,7 +37,7 @@ public sealed class Renderer
     /// <summary>Has the next frame painted whole, as when the window has lost its picture.</summary>
     public void InvalidateAll() => isAllStale = true;
 
-    /// <summary>Works out what the frame shows. False means that it looks like the last one and needs no drawing.</summary>
+    /// <summary>Works out what the frame shows. False when it looks like the last one and needs no drawing.</summary>
     public bool Prepare(Viewport target)
     {
         isAllStale |= target != viewport;
@@ -112,7 +112,8 @@ public sealed class Renderer
         if (node.Masks)
         {
             var mask = new Bounds(Vector2.Zero, look.Size).Transformed(look.Matrix);
-            look = look with { Clip = look.Clip.Intersect(new Bounds(Vector2.Round(mask.Position), Vector2.Round(mask.Size))) };
+            var onWholePixels = new Bounds(Vector2.Round(mask.Position), Vector2.Round(mask.Size));
+            look = look with { Clip = look.Clip.Intersect(onWholePixels) };
         }
 
         for (var i = 0; i < node.Children.Count; i++)

@@ -44,6 +44,7 @@ public sealed class Sprite
     {
         var box = layer.Bounds;
         var piece = new PictureFile(box.Width, box.Height, [layer with { Kind = LayerKind.Plain }]);
-        return (new Sprite(Name, () => piece) { Origin = box.Location }, new Bounds(box.Left, box.Top, box.Width, box.Height));
+        var place = new Bounds(box.Left, box.Top, box.Width, box.Height);
+        return (new Sprite(Name, () => piece) { Origin = box.Location }, place);
     }
 }

@@ -16,7 +16,8 @@ internal sealed class HitTest(Vector2 point)
             (layer, isMaskedOut) = (order, false);
 
         var matrix = node.LocalMatrix * parentMatrix;
-        var stops = !isMaskedOut && layer >= bestLayer && (node.BlocksPointer || Pointer.Handles<IPointerHandler>(node));
+        var stops = !isMaskedOut && layer >= bestLayer
+            && (node.BlocksPointer || Pointer.Handles<IPointerHandler>(node));
         if (stops || node.Masks)
         {
             var isInside = Matrix3x2.Invert(matrix, out var toLocal)

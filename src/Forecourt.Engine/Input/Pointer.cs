@@ -1,6 +1,6 @@
 namespace Forecourt.Engine.Input;
 
-/// <summary>Turns the host's pointer, in canvas units from the top left, into presses, clicks, drags and drops.</summary>
+/// <summary>Turns the host's pointer, in canvas units from the top left, into presses, clicks and drags.</summary>
 public sealed class Pointer
 {
     private const float DragThreshold = 20;
@@ -140,18 +140,21 @@ public sealed class Pointer
                 return false;
         }
 
-        return target is { ActiveInHierarchy: true, IsLeaving: false } && (node == scenes.Persistent || !scenes.IsReplacing);
+        return target is { ActiveInHierarchy: true, IsLeaving: false }
+            && (node == scenes.Persistent || !scenes.IsReplacing);
     }
 
     /// <summary>Something in a higher layer, such as a popup, has come over the object since it was pressed.</summary>
-    private bool IsCovered(SceneObject target, Vector2 point) => ObjectAt(point) is { } top && LayerOf(top) > LayerOf(target);
+    private bool IsCovered(SceneObject target, Vector2 point) =>
+        ObjectAt(point) is { } top && LayerOf(top) > LayerOf(target);
 
     private static int LayerOf(SceneObject? node) => node is null ? 0 : node.SortingOrder ?? LayerOf(node.Parent);
 
     private void CancelPress()
     {
         // A handler that was disabled during the press must still let go.
-        foreach (var handler in pressed is { IsAlive: true } ? pressed.Components.OfType<IPressHandler>().ToArray() : [])
+        var components = pressed is { IsAlive: true } ? pressed.Components : [];
+        foreach (var handler in components.OfType<IPressHandler>().ToArray())
             Guard.Run(handler.OnPointerCancel);
         pressed = null;
     }

@@ -38,7 +38,7 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
     /// <summary>Scrolls every list around the target just far enough to show it, with some room to spare.</summary>
     public static void Reveal(SceneObject target, float margin = 0)
     {
-        for (var view = target.Parent?.GetInParents<ScrollView>(); view is not null; view = view.Object.Parent?.GetInParents<ScrollView>())
+        for (var view = Around(target); view is not null; view = Around(view.Object))
         {
             var (wanted, window) = (target.CanvasBounds.Inflated(margin), view.Object.CanvasBounds);
             if (window.IsEmpty)
@@ -77,7 +77,8 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
         {
             var wanted = offset + velocity * step;
             Offset = wanted;
-            velocity = offset != wanted || Math.Abs(velocity) < RestingSpeed ? 0 : velocity * MathF.Exp(-Friction * step);
+            var stops = offset != wanted || Math.Abs(velocity) < RestingSpeed;
+            velocity = stops ? 0 : velocity * MathF.Exp(-Friction * step);
         }
 
         draggedThisFrame = 0;
@@ -92,8 +93,13 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
 
     private protected override float InnerHeight(float width) => Content.MeasureHeight(width);
 
-    private protected override void ArrangeInside(Bounds area) =>
-        Content.Place(area with { Size = area.Size with { Y = Math.Max(area.Size.Y, Content.MeasureHeight(area.Size.X)) } });
+    private protected override void ArrangeInside(Bounds area)
+    {
+        var height = Math.Max(area.Size.Y, Content.MeasureHeight(area.Size.X));
+        Content.Place(area with { Size = area.Size with { Y = height } });
+    }
+
+    private static ScrollView? Around(SceneObject node) => node.Parent?.GetInParents<ScrollView>();
 
     private void PlaceThumb()
     {

@@ -25,7 +25,8 @@ public sealed class TextField : Component, IClickHandler
     internal void Append(string typed)
     {
         var accepted = typed.Select(character => char.IsWhiteSpace(character) ? ' ' : character)
-            .Where(character => !char.IsControl(character) && !char.IsSurrogate(character) && Label.Typeface.Has(character));
+            .Where(character => !char.IsControl(character) && !char.IsSurrogate(character))
+            .Where(Label.Typeface.Has);
         Text += string.Concat(accepted.Take(MaxLength - Text.Length));
     }
 
@@ -41,7 +42,8 @@ public sealed class TextField : Component, IClickHandler
             return;
 
         shown = wanted;
-        var pieces = Text.Split(' ').Select(word => string.Join(' ', word.Chunk(LongestWord).Select(piece => new string(piece))));
+        var pieces = Text.Split(' ')
+            .Select(word => string.Join(' ', word.Chunk(LongestWord).Select(piece => new string(piece))));
 
         // A blank that cannot be broken holds the caret's place, so that the text does not jump as it blinks.
         Label.Text = string.Join(' ', pieces) + (wanted.HasCaret ? Caret : "\u00A0");

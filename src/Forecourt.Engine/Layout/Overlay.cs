@@ -3,7 +3,7 @@ namespace Forecourt.Engine.Layout;
 /// <summary>Lays its children over one another, and is as large as the largest.</summary>
 public sealed class Overlay : LayoutGroup
 {
-    /// <summary>Fills the area, or stands in its middle along an axis on which the item has a size of its own.</summary>
+    /// <summary>Fills the area, or stands in its middle along an axis on which the item has its own size.</summary>
     internal static void PlaceCentred(SceneObject item, Bounds area)
     {
         var size = new Vector2(item.Width ?? area.Size.X, item.Height ?? area.Size.Y);

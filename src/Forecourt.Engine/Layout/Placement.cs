@@ -30,7 +30,7 @@ public static class Placement
         public T Spanning(Vector2 min, Vector2 max, Insets margin = default) => node.Set(it =>
             (it.IgnoreLayout, it.AnchorMin, it.AnchorMax, it.Margin) = (true, min, max, margin));
 
-        /// <summary>Leaves the parent's layout and puts its own anchor point on the parent's, offset with y upwards.</summary>
+        /// <summary>Leaves the parent's layout and puts its anchor point on the parent's, offset with y up.</summary>
         public T Pinned(Vector2 anchor, float x = 0, float y = 0) =>
             node.Spanning(anchor, anchor).Set(it => (it.Pivot, it.AnchoredPosition) = (anchor, new Vector2(x, y)));
 

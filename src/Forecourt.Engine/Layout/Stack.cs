@@ -41,7 +41,11 @@ public sealed class ColumnStack : Stack
     {
         var sum = 0f;
         for (var i = 0; i < Items.Count; i++)
-            sum += GapAfter(i) + (flexibleToo || Items[i].Flex == 0 ? Items[i].MeasureHeight(WidthOf(Items[i], width)) : 0);
+        {
+            var counts = flexibleToo || Items[i].Flex == 0;
+            sum += GapAfter(i) + (counts ? Items[i].MeasureHeight(WidthOf(Items[i], width)) : 0);
+        }
+
         return sum;
     }
 

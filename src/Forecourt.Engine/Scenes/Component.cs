@@ -19,7 +19,7 @@ public abstract class Component : INode
     /// <summary>False once the component or its object has ended.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>A disabled component gets no frames and no pointer events, and a disabled graphic is not drawn.</summary>
+    /// <summary>A disabled component gets no frames or pointer events, and a disabled graphic is not drawn.</summary>
     public bool Enabled
     {
         get;
@@ -66,7 +66,7 @@ public abstract class Component : INode
         Object.Forget(this);
     }
 
-    /// <summary>Once, when the object first becomes active in a scene: parents first, then in the order added.</summary>
+    /// <summary>Once, when the object first becomes active in a scene: parents first, then as added.</summary>
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

@@ -18,7 +18,8 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> Open => open;
 
     /// <summary>A successor has been asked for, so the open scenes take no more taps.</summary>
-    public bool IsReplacing => loads.Exists(static load => load is { Mode: LoadSceneMode.Single, AllowActivation: true });
+    public bool IsReplacing =>
+        loads.Exists(static load => load is { Mode: LoadSceneMode.Single, AllowActivation: true });
 
     /// <summary>The root of the objects that outlive scenes. It is drawn after them.</summary>
     public SceneObject Persistent => persistent.Root;

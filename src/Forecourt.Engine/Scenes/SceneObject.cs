@@ -100,7 +100,7 @@ public sealed partial class SceneObject : INode
 
     public SceneObject? FindDescendant(string name) => Descendants().FirstOrDefault(node => node.Name == name);
 
-    /// <summary>Makes the node the last child. Under an active parent its creation hooks run before this returns.</summary>
+    /// <summary>Makes the node the last child. Under an active parent its creation hooks run at once.</summary>
     public T AddChild<T>(T child) where T : INode
     {
         child.Object.SetParent(this);

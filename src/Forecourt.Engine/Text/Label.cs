@@ -57,7 +57,8 @@ public sealed class Label : Graphic, IMeasurable
 
     internal Typeface Typeface => AssetStore.Current.LoadTypeface(Weight);
 
-    private TextBlock Block => block ??= new TextBlock(new RichText(Typeface, FontSize).Parse(Text, ReadsTags), FontSize);
+    private TextBlock Block =>
+        block ??= new TextBlock(new RichText(Typeface, FontSize).Parse(Text, ReadsTags), FontSize);
 
     public override void Invalidate()
     {
@@ -94,7 +95,8 @@ public sealed class Label : Graphic, IMeasurable
         var spare = room - fitted.Size;
         var margin = MathF.Ceiling(FontSize * 0.12f * resolution);
         rasterFor = (room, resolution);
-        rasterCorner = new Vector2(Align.Offset(spare.X), VerticalAlign.Offset(spare.Y)) - new Vector2(margin / resolution);
+        rasterCorner = new Vector2(Align.Offset(spare.X), VerticalAlign.Offset(spare.Y))
+            - new Vector2(margin / resolution);
 
         // Text that overflows is cut where the renderer stops looking for this label's pixels.
         var shown = Vector2.Min(fitted.Size, room + new Vector2(Overhang / 2));

@@ -13,9 +13,10 @@ internal enum PieceKind
 }
 
 /// <summary>A run of one style. Its size and width are in canvas units, before any shrinking to fit.</summary>
-internal readonly record struct Piece(PieceKind Kind, float Size, float Width, Color? Color = null, string Text = "", int Icon = 0);
+internal readonly record struct Piece(
+    PieceKind Kind, float Size, float Width, Color? Color = null, string Text = "", int Icon = 0);
 
-/// <summary>Splits a text at its blanks and at the tags color, size, space and sprite. Other tags stay as text.</summary>
+/// <summary>Splits a text at its blanks and at the tags color, size, space and sprite. Others stay as text.</summary>
 internal sealed class RichText(Typeface typeface, float baseSize)
 {
     /// <summary>The side of an inline icon and the room it takes, in ems.</summary>
@@ -97,7 +98,9 @@ internal sealed class RichText(Typeface typeface, float baseSize)
         if (!int.TryParse(attribute < 0 ? value : value[..attribute], out var index))
             return false;
 
-        Color? tint = attribute >= 0 && Color.TryParse(value[(attribute + colorAttribute.Length)..], out var color) ? color : null;
+        Color? tint = attribute >= 0 && Color.TryParse(value[(attribute + colorAttribute.Length)..], out var color)
+            ? color
+            : null;
         pieces.Add(new Piece(PieceKind.Icon, Size, IconAdvance * Size, tint, Icon: index));
         return true;
     }

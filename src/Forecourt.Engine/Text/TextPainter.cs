@@ -21,13 +21,15 @@ internal static class TextPainter
                 if (piece.Kind == PieceKind.Word)
                 {
                     paint.Color = (piece.Color ?? label.Color.WithAlpha(1)).ToSkia();
-                    canvas.DrawText(piece.Text, x, baseline, SKTextAlign.Left, label.Typeface.At(piece.Size * scale), paint);
+                    var font = label.Typeface.At(piece.Size * scale);
+                    canvas.DrawText(piece.Text, x, baseline, SKTextAlign.Left, font, paint);
                 }
                 else if (piece.Kind == PieceKind.Icon && (uint)piece.Icon < label.Icons.Count)
                 {
-                    var centre = new SKPoint(x + piece.Width * scale / 2, baseline - piece.Size * scale * Typeface.CapHeight / 2);
+                    var em = piece.Size * scale;
+                    var centre = new SKPoint(x + piece.Width * scale / 2, baseline - em * Typeface.CapHeight / 2);
                     var icon = label.Icons[piece.Icon];
-                    PaintIcon(canvas, icon.Sprite, piece.Color ?? icon.Tint, centre, RichText.IconSide * piece.Size * scale);
+                    PaintIcon(canvas, icon.Sprite, piece.Color ?? icon.Tint, centre, RichText.IconSide * em);
                 }
 
                 x += piece.Width * scale;

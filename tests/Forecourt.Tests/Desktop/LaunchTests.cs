@@ -13,7 +13,9 @@ public sealed class LaunchTests : IDisposable
     {
         var options = Options.Parse(["--software", "--language", "russian", "--data-dir", "my saves"]);
 
-        Assert.Equal((true, SystemLanguage.Russian, "my saves"), (options.Software, options.Language, options.DataDirectory));
+        Assert.Equal(
+            (true, SystemLanguage.Russian, "my saves"),
+            (options.Software, options.Language, options.DataDirectory));
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed class DrawingTests : EngineTest
     [InlineData(FillMethod.Radial, false, "#000000", "#FF0000")]
     public void A_half_filled_graphic_shows_one_side(FillMethod method, bool fromEnd, string left, string right)
     {
-        Place(At(0, 0, 100, 100)).Add(new Box { Color = Red, FillMethod = method, FillsFromEnd = fromEnd, FillAmount = 0.5f });
+        Place(At(0, 0, 100, 100))
+            .Add(new Box { Color = Red, FillMethod = method, FillsFromEnd = fromEnd, FillAmount = 0.5f });
 
         Assert.Equal([left, right], ColorsAt(20, 80));
     }

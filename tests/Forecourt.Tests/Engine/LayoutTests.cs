@@ -8,8 +8,12 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(
             new Bounds(960, 1850, 100, 50),
             Place(new SceneObject("A").Sized(100, 50).Pinned(Anchor.BottomRight, -20, 20)).CanvasBounds);
-        Assert.Equal(new Bounds(36, 0, 1008, 90), Place(new SceneObject("B").High(90).Docked(Anchor.Top, 36)).CanvasBounds);
-        Assert.Equal(new Bounds(1, 2, 1076, 1914), Place(new SceneObject("C").Filling(new Insets(1, 2, 3, 4))).CanvasBounds);
+        Assert.Equal(
+            new Bounds(36, 0, 1008, 90),
+            Place(new SceneObject("B").High(90).Docked(Anchor.Top, 36)).CanvasBounds);
+        Assert.Equal(
+            new Bounds(1, 2, 1076, 1914),
+            Place(new SceneObject("C").Filling(new Insets(1, 2, 3, 4))).CanvasBounds);
     }
 
     [Fact]

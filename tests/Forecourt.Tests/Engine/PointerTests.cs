@@ -12,7 +12,8 @@ public sealed class PointerTests : EngineTest
         ["destroyed"] = group => group.Destroy(),
         ["masked out"] = group => group.Masked().Sized(120),
         ["scene replaced"] = _ => SceneManager.Current.Load("Empty"),
-        ["covered"] = group => group.Parent!.AddChild(new SceneObject("Popup") { BlocksPointer = true, SortingOrder = 1 }),
+        ["covered"] = group =>
+            group.Parent!.AddChild(new SceneObject("Popup") { BlocksPointer = true, SortingOrder = 1 }),
     };
 
     public static TheoryData<string> ObstacleNames => [.. Obstacles.Keys];

@@ -27,7 +27,8 @@ public sealed class TextTests : EngineTest
     [InlineData(0.6f, true)]
     public void A_line_shrinks_to_fit_but_only_so_far(float shareOfWidth, bool overflows)
     {
-        var label = Place(new SceneObject("Text").Pinned(Anchor.Top)).Add(new Label { Text = "One owner", MaxLines = 1 });
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top))
+            .Add(new Label { Text = "One owner", MaxLines = 1 });
 
         label.Object.Width = label.Object.Size.X * shareOfWidth;
 
