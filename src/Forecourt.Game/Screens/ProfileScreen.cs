@@ -5,5 +5,6 @@ internal static class ProfileScreen
 {
     public static SceneObject Build() => ScreenFrame.Build(
         ScreenFrame.ScrollingPage(
-            FreeEnergyLayout.Build())).With(new AdsOnMain());
+            FreeEnergyLayout.Build()),
+        BottomBarLayout.Build()).With(new AdsOnMain()).With(new RateGameShowController());
 }

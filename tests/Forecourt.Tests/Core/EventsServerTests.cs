@@ -33,7 +33,8 @@ public sealed class EventsServerTests : IDisposable
     {
         var wasTraced = false;
         Server.debugTrace = true;
-        Server.AddListener<PlayerEvent>(_ => wasTraced = game.Log.Contains("EVENT: PlayerEvent\nname: NewLevel   level: 5   "));
+        Server.AddListener<PlayerEvent>(_ =>
+            wasTraced = game.Log.Contains("EVENT: PlayerEvent\nname: NewLevel   level: 5   "));
 
         Server.Invoke(new PlayerEvent { level = 5 });
 
@@ -48,6 +49,7 @@ public sealed class EventsServerTests : IDisposable
         Assert.Equal("Event host of TestEvent is not detected", missing.Message);
 
         server.With(new TestEventHost());
-        Assert.Contains("Invoker is not defined for event 'TestEvent'", Assert.Throws<PlaytestException>(game.Frame).Message);
+        Assert.Contains("Invoker is not defined for event 'TestEvent'",
+            Assert.Throws<PlaytestException>(game.Frame).Message);
     }
 }

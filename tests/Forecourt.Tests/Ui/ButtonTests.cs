@@ -55,7 +55,8 @@ public sealed class ButtonTests : WidgetTest
     [InlineData(false, true, 1)]
     public void TheAnimatedButtonActsLateAndLocksForASecond(bool instantRepeat, bool isScrollView, int actions)
     {
-        var button = Started(Square().Add(new ButtonAdvanced { instantRepeat = instantRepeat, isScrollView = isScrollView }));
+        var button = new ButtonAdvanced { instantRepeat = instantRepeat, isScrollView = isScrollView };
+        Started(Square().With(button));
         button.onClickAction += () => heard.Add("click");
 
         Game.DoubleTap("Square");
@@ -76,12 +77,12 @@ public sealed class ButtonTests : WidgetTest
         var (on, off) = (Sprite.Require("Icons/coin"), Sprite.Require("Icons/bolt"));
         Started(new SceneObject("Tabs", left, right))
             .Add(new SimpleTabs { tab1 = left, tab2 = right, spriteActive = on, spriteNotActive = off });
-        Assert.Equal([("<sprite=0>Left", on, 0, 1), ("<sprite=2>Right", off, -4, 0)], new[] { left, right }.Select(Look));
+        Assert.Equal([("<sprite=0>Left", on, 0, 1), ("<sprite=2>Right", off, -4, 0)], [Look(left), Look(right)]);
 
         Game.Tap(right);
         Game.Tap(right);
         Game.Wait(0.3);
-        Assert.Equal([("<sprite=3>Left", off, -4, 0), ("<sprite=1>Right", on, 0, 1)], new[] { left, right }.Select(Look));
+        Assert.Equal([("<sprite=3>Left", off, -4, 0), ("<sprite=1>Right", on, 0, 1)], [Look(left), Look(right)]);
 
         static SceneObject Tab(string name, float x) =>
             Square(name, x).With(new Image()).Holding(Labels.Body().Saying(name)).Pressable().Object;

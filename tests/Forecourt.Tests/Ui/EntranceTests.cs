@@ -6,7 +6,7 @@ public sealed class EntranceTests : WidgetTest
     [InlineData(false, 0, "+--", "++-")]
     [InlineData(true, 0, "--+", "-++")]
     [InlineData(false, 0.2f, "+--", "+++")]
-    public void SiblingsWithAnEntranceComeInOneAfterAnother(bool inverseOrder, float maxTotalDelay, string first, string then)
+    public void SiblingsWithAnEntranceComeInOneAfterAnother(bool inverse, float cap, string first, string then)
     {
         SceneObject[] cards = [Card(), Card(), Card()];
         Place(new SceneObject("List", cards[0], Square("Plain"), cards[1], cards[2]));
@@ -17,7 +17,7 @@ public sealed class EntranceTests : WidgetTest
         Assert.Equal(then, Begun());
 
         SceneObject Card() =>
-            Square().With(new UIEntryAnimator { staggerDelay = 0.2f, inverseOrder = inverseOrder, maxTotalDelay = maxTotalDelay });
+            Square().With(new UIEntryAnimator { staggerDelay = 0.2f, inverseOrder = inverse, maxTotalDelay = cap });
 
         string Begun() => string.Concat(cards.Select(card => card.Alpha > 0 ? '+' : '-'));
     }

@@ -51,6 +51,10 @@ public sealed class ProgressTests : WidgetTest
         Assert.False(marker.ActiveSelf);
     }
 
-    private SimpleProgressBar Bar(float percent) =>
-        Started(Cards.ProgressBar().Wide(460).Pinned(Anchor.Centre).Set(bar => bar.Get<SimpleProgressBar>()!.percent = percent));
+    private SimpleProgressBar Bar(float percent)
+    {
+        var bar = Cards.ProgressBar().Wide(460).Pinned(Anchor.Centre);
+        bar.percent = percent;
+        return Started(bar);
+    }
 }

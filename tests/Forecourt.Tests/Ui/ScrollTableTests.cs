@@ -7,7 +7,8 @@ public sealed class ScrollTableTests : WidgetTest
     [Fact]
     public void RowsFollowTheirNumberAndHeight()
     {
-        var table = Table(new ScrollTable { content = content.Add(new VexaObject()), rowsNumber = 4, topIndent = 20, bottomIndent = 5 });
+        var rows = content.Add(new VexaObject());
+        var table = Table(new ScrollTable { content = rows, rowsNumber = 4, topIndent = 20, bottomIndent = 5 });
         Assert.Equal([20, 30, 40, 50], RowTops());
         Assert.Equal(new Vector2(200, 65), content.Size);
 
@@ -43,5 +44,6 @@ public sealed class ScrollTableTests : WidgetTest
 
     private ScrollTable Table(ScrollTable table) => Started(Square().Holding(content).Add(table));
 
-    private IEnumerable<float> RowTops() => content.Children.Select(row => row.CanvasBounds.Top - content.CanvasBounds.Top);
+    private IEnumerable<float> RowTops() =>
+        content.Children.Select(row => row.CanvasBounds.Top - content.CanvasBounds.Top);
 }

@@ -99,7 +99,7 @@ public sealed class TransitionTests : WidgetTest
     public void AListenerIgnoresTheSameTweenOfAnotherObject()
     {
         var heard = 0;
-        Run(Transition.Scale(new() { transform = node, scaleFactor = 2, time = 1, completeListener = (_, _) => heard++ }), 0);
+        Run(Transition.Scale(new() { transform = node, time = 1, completeListener = (_, _) => heard++ }), 0);
         Run(Transition.Scale(node.Parent!, 2, 0), 0.5);
         Assert.Equal(0, heard);
 
@@ -120,7 +120,8 @@ public sealed class TransitionTests : WidgetTest
     [Fact]
     public void ABounceDiesDownToTheRestingScale()
     {
-        var heights = Turns(Transition.Bounce(node, 0.2f, 0.1f, 0.5f), () => (node.Scale.X - 1) * 100).Where(turn => turn > 0);
+        var heights = Turns(Transition.Bounce(node, 0.2f, 0.1f, 0.5f), () => (node.Scale.X - 1) * 100)
+            .Where(turn => turn > 0);
 
         Assert.Equal([20, 10, 5, 2.5, 1.25, 0.625], heights);
         Assert.Equal(Vector2.One, node.Scale);

@@ -22,12 +22,14 @@ public sealed class EventsServer : Component
 
     public void TraceEvent<T>(T gameEvent) where T : GameEvent
     {
-        var values = gameEvent.GetType().GetProperties().Select(value => $"{value.Name}: {value.GetValue(gameEvent)}   ");
+        var values = gameEvent.GetType().GetProperties()
+            .Select(value => $"{value.Name}: {value.GetValue(gameEvent)}   ");
         Log.Info($"EVENT: {typeof(T).Name}\n{string.Concat(values)}");
     }
 
     private EventHost<T> HostOf<T>() where T : GameEvent =>
-        Object.Get<EventHost<T>>() ?? throw new EventsServerException($"Event host of {typeof(T).Name} is not detected");
+        Object.Get<EventHost<T>>()
+        ?? throw new EventsServerException($"Event host of {typeof(T).Name} is not detected");
 }
 
 public sealed class EventsServerException : Exception

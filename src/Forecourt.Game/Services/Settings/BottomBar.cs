@@ -1,0 +1,6 @@
+namespace Forecourt.Game.Services;
+
+public sealed class BottomBar : Component
+{
+    public void SettingsButtonClick() => G.O.popupGUI.ShowSettingsPopup();
+}
