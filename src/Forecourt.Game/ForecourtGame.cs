@@ -26,6 +26,7 @@ public static class ForecourtGame
         scenes.Register(SceneNames.Profile, ProfileScreen.Build);
 
         Transition.Reset();
+        UIEntryAnimator.ResetGlobalCounter();
         SceneTracker.Bootstrap();
         scenes.Load(SceneNames.Boot);
         return stage;

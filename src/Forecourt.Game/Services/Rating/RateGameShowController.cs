@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Services;
 
-/// <summary>Counts the returns to the hub from an inspection or a repair, and asks for a rating at the right one.</summary>
+/// <summary>Counts returns to the hub from an inspection or a repair, and asks for a rating when due.</summary>
 public sealed class RateGameShowController : Component
 {
     /// <summary>A stored build number below this means that none has been recorded.</summary>
