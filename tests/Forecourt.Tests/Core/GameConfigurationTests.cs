@@ -1,0 +1,49 @@
+namespace Forecourt.Tests.Core;
+
+public sealed class GameConfigurationTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("forecourt-");
+
+    private string SettingsFile => Path.Combine(folder.FullName, GameConfiguration.FileName);
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void ReadsWhatIsGivenAndTakesBlanksAsAbsent()
+    {
+        File.WriteAllText(SettingsFile, """
+            { "serverUrl": "https://a.example/api", "cloudFolder": "", "privacyPolicyUrl": null, "supportEmail": "help@a.example",
+              "storeUrl": "https://a.example/store", "otherGames": ["https://a.example/1"], "showDeleteButton": true }
+            """);
+
+        var read = GameConfiguration.Load(folder.FullName);
+
+        Assert.Equal(["https://a.example/1"], read.otherGames);
+        Assert.Equal(
+            ("https://a.example/api/", "cloud", null, "help@a.example", "https://a.example/store", true),
+            (read.serverUrl, read.cloudFolder, read.privacyPolicyUrl, read.supportEmail, read.storeUrl, read.showDeleteButton));
+    }
+
+    [Theory]
+    [InlineData("{\n\"serverUrl\": \"http://a", "line 2")]
+    [InlineData("", "line 1")]
+    [InlineData("[]", "one JSON object")]
+    [InlineData("""{ "serverURL": "http://a.example" }""", "no setting \"serverURL\"")]
+    [InlineData("""{ "serverUrl": 5 }""", "\"serverUrl\" must be")]
+    [InlineData("""{ "storeUrl": "file:///bin/sh" }""", "\"storeUrl\" must be")]
+    [InlineData("""{ "supportEmail": "nobody" }""", "\"supportEmail\" must be")]
+    [InlineData("""{ "cloudFolder": "a\u0000b" }""", "\"cloudFolder\" must be")]
+    [InlineData("""{ "cloudFolder": "\ud800" }""", "surrogate")]
+    [InlineData("""{ "otherGames": ["https://a.example", 7] }""", "\"otherGames\" must be")]
+    [InlineData("""{ "showDeleteButton": "yes" }""", "true or false")]
+    public void AMalformedFileStopsTheStartNamesItsFaultAndIsLeftAlone(string json, string fault)
+    {
+        File.WriteAllText(SettingsFile, json);
+
+        var refusal = Assert.Throws<StartupException>(() => new HeadlessGame(new() { DataDirectory = folder.FullName }));
+
+        Assert.Contains(SettingsFile, refusal.Message);
+        Assert.Contains(fault, refusal.Message);
+        Assert.Equal(json, File.ReadAllText(Assert.Single(folder.GetFiles()).FullName));
+    }
+}

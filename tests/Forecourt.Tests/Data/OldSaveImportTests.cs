@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+
+namespace Forecourt.Tests.Data;
+
+public sealed class OldSaveImportTests
+{
+    private const string Tables = """
+        CREATE TABLE settings (id INTEGER PRIMARY KEY AUTOINCREMENT, var, text, int);
+        CREATE TABLE garage (id INTEGER PRIMARY KEY AUTOINCREMENT, car, year, probeg, color, meta, dropped_column);
+        """;
+
+    private const string Career = Tables + """
+        INSERT INTO settings (var, int) VALUES ('balance', 5000), ('balance', 50), ('energy', 12), ('reputation', 340),
+            ('reputation', -1), ('car_selled', 4), ('car_selled', 6), ('car_selled_plus', 5), ('money_earned', 70000),
+            ('extra_slots', 2), ('Balance', 999);
+        INSERT INTO settings (var, text) VALUES ('skills', '[41,43,42,14]');
+        INSERT INTO garage (car, year, probeg, color, meta) VALUES
+            (1, 1979, 120000, 90, '{"car_data":{"buyer_price":"240"}}'), (9999, 1980, 1, 0, ''), (2, 1990, 5, -90, '{"car_da');
+        """;
+
+    private static PlayerData Player => G.O.PlayerData;
+
+    [Fact]
+    public void AnOldSaveBecomesProgressOnceEvenAfterAFailedAttempt()
+    {
+        using var game = StartWith(Career);
+        game.FailToAddCars();
+        game.Wait(1.1);
+        Assert.True(game.Log.Contains(GameFiles.WriteFailure));
+        Assert.Equal((2000, 1), (Player.money, Player.level));
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            game.Wait(1.1);
+
+            var karma = G.O.Dictionary.GetRowData<Levels>(3).reputation;
+            Assert.Equal((7050, 112, 3, karma, 2), (Player.money, Player.energy, Player.level, Player.karma, Player.extra_slots));
+            Assert.Equal((5, 6, 70000), (Player.successfully_sold, Player.total_sold, Player.total_money_earned));
+            Assert.True(RepairHelper.HaveIThisSkill(43) && RepairHelper.HaveIThisSkill(14));
+            Assert.Equal(
+                [("kolos-dachnik", 1979, 120000, 240, 270), ("kolos-trudyaga", 1990, 5, 0, 90)],
+                G.O.Metrics.GetTableData<MetricPlayerCars>().Select(car =>
+                    (CarDataGenerator.GetModel(car.id, true)!.image, car.year, car.mileage, car.sellerPrise, car.hue)));
+        }
+    }
+
+    [Fact]
+    public void ProgressThatCameFromTheCloudFirstIsNotLowered()
+    {
+        using var game = StartWith(Career);
+        Arrange.Level(7);
+        Player.changeExtraSlots(3);
+
+        game.Wait(1.1);
+
+        Assert.Equal((7050, 7, 3), (Player.money, Player.level, Player.extra_slots));
+    }
+
+    [Theory]
+    [InlineData(Tables + "INSERT INTO settings (var, int) VALUES ('balance', 1e30), ('balance', 2147483647)", int.MaxValue)]
+    [InlineData(Tables + "INSERT INTO settings (var, int) VALUES ('balance', -9e18), ('balance', 'much'), (NULL, x'ff')", 2000)]
+    [InlineData(Tables + "INSERT INTO settings (var, text) VALUES ('skills', '[1,'), ('skills', x'00ff'), ('skills', '-3,9999')", 2000)]
+    [InlineData(Tables + "INSERT INTO garage (car, year, probeg, color, meta) VALUES (1, 'old', 1e30, -1e30, '[7]')", 2000)]
+    [InlineData("CREATE TABLE \"x\"\"; DROP ?\" (a); CREATE TABLE SETTINGS (VAR, INT); INSERT INTO settings VALUES ('balance', 5)", 2005)]
+    [InlineData("CREATE TABLE _db_info (name, number, text); INSERT INTO _db_info VALUES ('db_version', 1, NULL)", 2000)]
+    [InlineData("CREATE TABLE Variables (other); INSERT INTO Variables VALUES (1); CREATE TABLE _db_info (other)", 2000)]
+    [InlineData("CREATE VIEW garage AS SELECT 1; CREATE TABLE settings (var); CREATE INDEX MetricSkills ON settings (var)", 2000)]
+    public void TheGameGoesOnWhateverTheOldSaveHolds(string sql, int money)
+    {
+        using var game = StartWith(sql);
+
+        game.Wait(1.1);
+
+        Assert.Equal((money, 1), (Player.money, G.O.Metrics.GetVariable("imported").number));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-360, 0)]
+    [InlineData(450, 270)]
+    public void OldHuesTurnTheOtherWay(int old, int hue) => Assert.Equal(hue, PlayerData.ConvertOldHueToNewInt(old));
+
+    private static HeadlessGame StartWith(string sql) => new(beforeStart: game =>
+    {
+        using var oldSave = new SqliteConnection($"Data Source={game.PathOf("data.db")};Pooling=False");
+        oldSave.Open();
+        using var command = new SqliteCommand(sql, oldSave);
+        command.ExecuteNonQuery();
+    });
+}

@@ -1,0 +1,19 @@
+namespace Forecourt.Tests;
+
+internal static class GameFiles
+{
+    public const string WriteFailure = "the disk gave way";
+
+    public static string PathOf(this HeadlessGame game, string name) => Path.Combine(game.Device.DataDirectory, name);
+
+    public static void Configure(this HeadlessGame game, string json) =>
+        File.WriteAllText(game.PathOf(GameConfiguration.FileName), json);
+
+    /// <summary>Until the next start, adding an owned car fails, as if the game had been killed at that write.</summary>
+    public static void FailToAddCars(this HeadlessGame game)
+    {
+        game.Log.Expect(WriteFailure);
+        G.O.Metrics.sqlite.Execute(
+            $"CREATE TEMP TRIGGER failure BEFORE INSERT ON MetricPlayerCars BEGIN SELECT RAISE(ABORT, '{WriteFailure}'); END");
+    }
+}

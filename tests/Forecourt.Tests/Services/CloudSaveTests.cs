@@ -1,0 +1,127 @@
+using System.Text.Json;
+
+namespace Forecourt.Tests.Services;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("forecourt-cloud-");
+
+    private static PlayerData Player => G.O.PlayerData;
+
+    private string RecordFile => Path.Combine(cloud.FullName, GlobalLogin.SAVE_NAME);
+
+    public void Dispose() => cloud.Delete(recursive: true);
+
+    [Fact]
+    public void TwoDataFoldersShareLevelSlotsAndSkills()
+    {
+        using (SignIn())
+        {
+            Arrange.Level(7);
+            Arrange.Skills(43);
+            Player.changeExtraSlots(2);
+
+            var skills = Global.MakeJsonList(PlayerDataGenerator.GetPlayerSkillIds());
+            Assert.Equal($$"""{"garageSlots":2,"level":7,"skillIds":{{skills}}}""", File.ReadAllText(RecordFile));
+        }
+
+        using var second = SignIn();
+
+        Assert.Equal(("Alex", 7, 2), (Player.username, Player.level, Player.extra_slots));
+        Assert.True(RepairHelper.HaveIThisSkill(43));
+        Assert.False(second.Log.Contains("[Cloud] Sav"));
+    }
+
+    [Fact]
+    public void ARecordBeyondTheLimitsIsCappedAndGrantsItsKarmaOnce()
+    {
+        File.WriteAllText(RecordFile, """{"level":2147483647,"garageSlots":2147483647,"skillIds":null,"other":1}""");
+        using var game = SignIn();
+
+        game.Restart();
+        game.Wait(0.2);
+
+        var top = G.O.Dictionary.GetTableData<Levels>()[^1];
+        Assert.Equal((top.id, top.reputation, MigrationHelper.MostExtraSlots), (Player.level, Player.karma, Player.extra_slots));
+    }
+
+    [Theory]
+    [InlineData("""{"garageSlots":-4,"level":2,"skillIds":[41,-1,9999]}""", "Cloud data applied")]
+    [InlineData("""{"garageSlots":9,"level":""", "JSON parse error")]
+    [InlineData("""{"garageSlots":"many","level":1e40}""", "JSON parse error")]
+    [InlineData("""{"\ud800":1,"skillIds":[null]}""", "JSON parse error")]
+    [InlineData("null", "read success")]
+    public void ALowerOrUnreadableRecordChangesNothingAndIsReplaced(string record, string logged)
+    {
+        using var game = SignIn(expectedError: "[Cloud] JSON parse error");
+        Arrange.Level(5);
+        Arrange.Skills(43);
+        Player.changeExtraSlots(1);
+        File.WriteAllText(RecordFile, record);
+
+        game.Restart();
+        game.Wait(0.2);
+        Player.changeKarma(1);
+
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.Equal((5, 1, true), (saved.level, saved.garageSlots, saved.skillIds.Contains(43)));
+        Assert.True(game.Log.Contains(logged));
+    }
+
+    [Fact]
+    public void NothingIsSavedBeforeTheRecordHasBeenRead()
+    {
+        using var game = SignIn();
+        File.WriteAllText(RecordFile, """{"level":7}""");
+        var login = game.Place(new SceneObject("Login").Add(new GlobalLogin { Service = G.O.globalLogin.Service }));
+
+        game.WaitUntil(() =>
+        {
+            if (Player.level == 1)
+                login.RequestCloudSave();
+            return Player.level == 7;
+        });
+
+        Assert.Equal("""{"level":7}""", File.ReadAllText(RecordFile));
+    }
+
+    [Fact]
+    public void NothingIsSavedAfterTheReadFailed()
+    {
+        File.WriteAllText(RecordFile, """{"level":7}""");
+        var lockOfAnotherProgram = File.Open(RecordFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var game = SignIn(expectedError: "[Cloud] Read failed");
+        lockOfAnotherProgram.Dispose();
+
+        Player.changeKarma(1);
+
+        Assert.Equal((1, """{"level":7}"""), (Player.level, File.ReadAllText(RecordFile)));
+    }
+
+    [Fact]
+    public void ACloudFolderThatCannotBeMadeLeavesTheGamePlayable()
+    {
+        using var game = new HeadlessGame(beforeStart: game =>
+        {
+            game.Log.Expect("[Cloud] Open failed");
+            File.WriteAllText(game.PathOf("cloud"), "a file in the way");
+        });
+        game.Wait(0.2);
+
+        Player.changeKarma(1);
+
+        Assert.True(game.Log.Contains("snapshot not opened yet"));
+    }
+
+    private HeadlessGame SignIn(string? expectedError = null)
+    {
+        var game = new HeadlessGame(beforeStart: game =>
+        {
+            game.Configure(JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
+            if (expectedError is not null)
+                game.Log.Expect(expectedError);
+        });
+        game.Wait(0.2);
+        return game;
+    }
+}
