@@ -72,17 +72,18 @@ public sealed class CloudSaveTests : IDisposable
     public void NothingIsSavedBeforeTheRecordHasBeenRead()
     {
         using var game = SignIn();
-        File.WriteAllText(RecordFile, """{"level":7}""");
+        const string Record = """{"skillIds":[43]}""";
+        File.WriteAllText(RecordFile, Record);
         var login = game.Place(new SceneObject("Login").Add(new GlobalLogin { Service = G.O.globalLogin.Service }));
 
-        game.WaitUntil(() =>
+        for (var frame = 0; frame < 10 && !RepairHelper.HaveIThisSkill(43); frame++)
         {
-            if (Player.level == 1)
-                login.RequestCloudSave();
-            return Player.level == 7;
-        });
+            login.RequestCloudSave();
+            game.Frame();
+        }
 
-        Assert.Equal("""{"level":7}""", File.ReadAllText(RecordFile));
+        Assert.True(RepairHelper.HaveIThisSkill(43));
+        Assert.Equal(Record, File.ReadAllText(RecordFile));
     }
 
     [Fact]

@@ -19,10 +19,7 @@ public static class Arrange
     public static void Skills(params IEnumerable<int> skillIds)
     {
         foreach (var skill in skillIds.Select(G.O.Dictionary.GetRowData<Skills>))
-        {
-            G.O.Metrics.DeleteTableData(G.O.Metrics.FindAll<MetricSkills>(owned => owned.skill_group == skill.skill_group));
-            G.O.Metrics.AddRowData(new MetricSkills { skillID = skill.id, skill_group = skill.skill_group });
-        }
+            SkillTree.Grant(skill);
     }
 
     /// <summary>The first ordinary model with a combustion engine and no exempt part that costs at least so much.</summary>

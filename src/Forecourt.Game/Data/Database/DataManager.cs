@@ -60,6 +60,8 @@ public sealed partial class DataManager : Component
 
         sqlite.InTransaction(() =>
         {
+            if (!isReadOnly)
+                DropObstacles();
             sqlite.Execute($"CREATE TABLE IF NOT EXISTS {InfoTable} ( name TEXT, number INTEGER, text TEXT )");
             if (dbInfo.Get(VersionRow) is null)
                 sqlite.Execute($"INSERT INTO {InfoTable} (name, number) VALUES (?, 0)", VersionRow);
@@ -75,6 +77,29 @@ public sealed partial class DataManager : Component
     private Type? RowType(string name) => RowTypes.FirstOrDefault(type => SameName(type.Name, name));
 
     private static bool SameName(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>An imported save may hold things that the game never makes, under names that it needs.</summary>
+    private void DropObstacles()
+    {
+        foreach (var kind in (string[])["trigger", "view", "index"])
+        {
+            foreach (var stray in sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = ? AND sql NOT NULL", kind))
+                Drop(kind, stray.name);
+        }
+
+        foreach (var table in (string[])[InfoTable, VariablesTable])
+        {
+            var columns = sqlite.ColumnsOf(table).ConvertAll(column => column.name.ToLowerInvariant());
+            if (columns.Count > 0 && !columns.ToHashSet().IsSupersetOf(["name", "number", "text"]))
+                Drop("table", table);
+        }
+
+        void Drop(string kind, string name)
+        {
+            Log.Warning($"[DataManager] The save's {kind} '{name}' is of no use and was dropped");
+            sqlite.Execute($"DROP {kind} IF EXISTS {SqliteDatabase.Quote(name)}");
+        }
+    }
 
     private void DetectTables() => tables = sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = 'table'")
         .Where(table => !SameName(table.name, InfoTable))
