@@ -41,10 +41,10 @@ internal sealed unsafe class AudioOutput : IDisposable
         {
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
         }
-
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
     }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore() { }
 
     /// <summary>Runs on the audio thread.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
