@@ -9,11 +9,11 @@ internal static class GameFiles
     public static void Configure(this HeadlessGame game, string json) =>
         File.WriteAllText(game.PathOf(GameConfiguration.FileName), json);
 
-    /// <summary>Until the next start, adding an owned car fails, as if the game had been killed at that write.</summary>
+    /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
     public static void FailToAddCars(this HeadlessGame game)
     {
         game.Log.Expect(WriteFailure);
-        G.O.Metrics.sqlite.Execute(
-            $"CREATE TEMP TRIGGER failure BEFORE INSERT ON MetricPlayerCars BEGIN SELECT RAISE(ABORT, '{WriteFailure}'); END");
+        G.O.Metrics.sqlite.Execute("CREATE TEMP TRIGGER failure BEFORE INSERT ON MetricPlayerCars "
+            + $"BEGIN SELECT RAISE(ABORT, '{WriteFailure}'); END");
     }
 }

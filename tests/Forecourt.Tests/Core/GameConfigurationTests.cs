@@ -12,16 +12,18 @@ public sealed class GameConfigurationTests : IDisposable
     public void ReadsWhatIsGivenAndTakesBlanksAsAbsent()
     {
         File.WriteAllText(SettingsFile, """
-            { "serverUrl": "https://a.example/api", "cloudFolder": "", "privacyPolicyUrl": null, "supportEmail": "help@a.example",
-              "storeUrl": "https://a.example/store", "otherGames": ["https://a.example/1"], "showDeleteButton": true }
+            { "serverUrl": "https://a.example/api", "cloudFolder": "", "privacyPolicyUrl": null,
+              "supportEmail": "help@a.example", "storeUrl": "https://a.example/store",
+              "otherGames": ["https://a.example/1"], "showDeleteButton": true }
             """);
 
         var read = GameConfiguration.Load(folder.FullName);
 
         Assert.Equal(["https://a.example/1"], read.otherGames);
         Assert.Equal(
-            ("https://a.example/api/", "cloud", null, "help@a.example", "https://a.example/store", true),
-            (read.serverUrl, read.cloudFolder, read.privacyPolicyUrl, read.supportEmail, read.storeUrl, read.showDeleteButton));
+            ("https://a.example/api/", "cloud", null, "help@a.example", "https://a.example/store"),
+            (read.serverUrl, read.cloudFolder, read.privacyPolicyUrl, read.supportEmail, read.storeUrl));
+        Assert.True(read.showDeleteButton);
     }
 
     [Theory]
@@ -40,7 +42,8 @@ public sealed class GameConfigurationTests : IDisposable
     {
         File.WriteAllText(SettingsFile, json);
 
-        var refusal = Assert.Throws<StartupException>(() => new HeadlessGame(new() { DataDirectory = folder.FullName }));
+        var refusal =
+            Assert.Throws<StartupException>(() => new HeadlessGame(new() { DataDirectory = folder.FullName }));
 
         Assert.Contains(SettingsFile, refusal.Message);
         Assert.Contains(fault, refusal.Message);

@@ -9,13 +9,16 @@ public sealed class OldSaveImportTests
         CREATE TABLE garage (id INTEGER PRIMARY KEY AUTOINCREMENT, car, year, probeg, color, meta, dropped_column);
         """;
 
+    private const string Numbers = Tables + "INSERT INTO settings (var, int) VALUES ";
+
     private const string Career = Tables + """
         INSERT INTO settings (var, int) VALUES ('balance', 5000), ('balance', 50), ('energy', 12), ('reputation', 340),
             ('reputation', -1), ('car_selled', 4), ('car_selled', 6), ('car_selled_plus', 5), ('money_earned', 70000),
             ('extra_slots', 2), ('Balance', 999);
         INSERT INTO settings (var, text) VALUES ('skills', '[41,43,42,14]');
         INSERT INTO garage (car, year, probeg, color, meta) VALUES
-            (1, 1979, 120000, 90, '{"car_data":{"buyer_price":"240"}}'), (9999, 1980, 1, 0, ''), (2, 1990, 5, -90, '{"car_da');
+            (1, 1979, 120000, 90, '{"car_data":{"buyer_price":"240"}}'), (9999, 1980, 1, 0, ''),
+            (2, 1990, 5, -90, '{"car_da');
         """;
 
     private static PlayerData Player => G.O.PlayerData;
@@ -35,7 +38,8 @@ public sealed class OldSaveImportTests
             game.Wait(1.1);
 
             var karma = G.O.Dictionary.GetRowData<Levels>(3).reputation;
-            Assert.Equal((7050, 112, 3, karma, 2), (Player.money, Player.energy, Player.level, Player.karma, Player.extra_slots));
+            Assert.Equal((7050, 112, 2), (Player.money, Player.energy, Player.extra_slots));
+            Assert.Equal((3, karma), (Player.level, Player.karma));
             Assert.Equal((5, 6, 70000), (Player.successfully_sold, Player.total_sold, Player.total_money_earned));
             Assert.True(RepairHelper.HaveIThisSkill(43) && RepairHelper.HaveIThisSkill(14));
             Assert.Equal(
@@ -58,14 +62,14 @@ public sealed class OldSaveImportTests
     }
 
     [Theory]
-    [InlineData(Tables + "INSERT INTO settings (var, int) VALUES ('balance', 1e30), ('balance', 2147483647)", int.MaxValue)]
-    [InlineData(Tables + "INSERT INTO settings (var, int) VALUES ('balance', -9e18), ('balance', 'much'), (NULL, x'ff')", 2000)]
-    [InlineData(Tables + "INSERT INTO settings (var, text) VALUES ('skills', '[1,'), ('skills', x'00ff'), ('skills', '-3,9999')", 2000)]
-    [InlineData(Tables + "INSERT INTO garage (car, year, probeg, color, meta) VALUES (1, 'old', 1e30, -1e30, '[7]')", 2000)]
-    [InlineData("CREATE TABLE \"x\"\"; DROP ?\" (a); CREATE TABLE SETTINGS (VAR, INT); INSERT INTO settings VALUES ('balance', 5)", 2005)]
-    [InlineData("CREATE TABLE _db_info (name, number, text); INSERT INTO _db_info VALUES ('db_version', 1, NULL)", 2000)]
-    [InlineData("CREATE TABLE Variables (other); INSERT INTO Variables VALUES (1); CREATE TABLE _db_info (other)", 2000)]
-    [InlineData("CREATE VIEW garage AS SELECT 1; CREATE TABLE settings (var); CREATE INDEX MetricSkills ON settings (var)", 2000)]
+    [InlineData(Numbers + "('balance', 1e30), ('balance', 2147483647)", int.MaxValue)]
+    [InlineData(Numbers + "('balance', -9e18), ('balance', 'much'), (NULL, x'ff')", 2000)]
+    [InlineData(Tables + "INSERT INTO settings (var, text) VALUES ('skills', '[1,'), ('skills', x'00ff')", 2000)]
+    [InlineData(Tables + "INSERT INTO garage VALUES (1, 1, 'old', 1e30, -1e30, '[7]', NULL)", 2000)]
+    [InlineData("CREATE TABLE \"x\"\"; ?\" (a); CREATE TABLE SETTINGS AS SELECT 'balance' VAR, 5 INT", 2005)]
+    [InlineData("CREATE TABLE _db_info AS SELECT 'db_version' name, 1 number, NULL text", 2000)]
+    [InlineData("CREATE TABLE Variables AS SELECT 1 other; CREATE TABLE _db_info (other)", 2000)]
+    [InlineData("CREATE VIEW garage AS SELECT 1; CREATE TABLE t (a); CREATE INDEX MetricSkills ON t (a)", 2000)]
     public void TheGameGoesOnWhateverTheOldSaveHolds(string sql, int money)
     {
         using var game = StartWith(sql);

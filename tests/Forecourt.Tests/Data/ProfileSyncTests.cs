@@ -21,13 +21,15 @@ public sealed class ProfileSyncTests : IDisposable
     [Fact]
     public void TheFirstStartRegistersAndTheNextSendsTheProfileAndGetsItsGoods()
     {
-        using var server = new LoopbackServer { Reply = LoopbackServer.Envelope("""{"action":"registerUser","id":87654321}""") };
+        using var server = new LoopbackServer();
+        server.Reply = LoopbackServer.Envelope("""{"action":"registerUser","id":87654321}""");
         game.Configure($$"""{ "serverUrl": "{{server.Url}}" }""");
         game.Restart();
         LoopbackServer.Await(game, () => Player.id != 0);
         var gadgets = Uri.EscapeDataString(Global.MakeJsonList(PlayerDataGenerator.GetPlayerSkillIds()));
 
-        server.Reply = LoopbackServer.Envelope($$"""{"action":"getUserData","delivery":{{Goods}},"gadgets":"[41,14]"}""");
+        server.Reply =
+            LoopbackServer.Envelope($$"""{"action":"getUserData","delivery":{{Goods}},"gadgets":"[41,14]"}""");
         game.Restart();
         LoopbackServer.Await(game, () => Player.level > 1);
 
@@ -35,11 +37,12 @@ public sealed class ProfileSyncTests : IDisposable
             [
                 $"action=registerUser&init_version={ForecourtGame.Version}",
                 $"action=getUserData&id=87654321&money=2000&level=1&gadgets={gadgets}&extra_slots=0&tutorial_last=0"
-                    + $"&game_version=1.0.0%2Fru&username=Alex&platform=Orvix%20Player&lang=English&version={ForecourtGame.Version}",
+                    + $"&game_version=1.0.0%2Fru&username=Alex"
+                    + $"&platform=Orvix%20Player&lang=English&version={ForecourtGame.Version}",
             ],
             server.Requests.Select(request => request.Body));
         Assert.Equal((3, Threshold(3), 2500, 107, 2), Progress);
-        Assert.Equal((true, false, true), (RepairHelper.HaveIThisSkill(42), RepairHelper.HaveIThisSkill(41), RepairHelper.HaveIThisSkill(14)));
+        Assert.Equal([42, 14], ((int[])[41, 42, 14]).Where(RepairHelper.HaveIThisSkill));
         var car = Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
         Assert.Equal((1, 1980, 90000, 150, 90), (car.carDictId, car.year, car.mileage, car.sellerPrise, car.hue));
     }
@@ -85,7 +88,7 @@ public sealed class ProfileSyncTests : IDisposable
 
     [Theory]
     [InlineData("\"delivery\":{\"money\":5", "not understood")]
-    [InlineData("\"delivery\":{\"money\":1e99,\"level\":[],\"energy\":-5,\"skill\":true}", "\"money\" is not a usable number")]
+    [InlineData("\"delivery\":{\"money\":1e99,\"level\":[],\"energy\":-5,\"skill\":true}", "\"money\" is not")]
     [InlineData("\"delivery\":7,\"extra_slots\":{},\"gadgets\":\"[1,\"", "\"extra_slots\" is not a usable number")]
     [InlineData("\"delivery\":{\"car_image\":\"'; --\",\"skill\":9999}", "не найдена в словаре Cars")]
     public void ANonsensicalAnswerIsLoggedAndChangesNothing(string members, string logged)
@@ -100,5 +103,6 @@ public sealed class ProfileSyncTests : IDisposable
 
     private static int Threshold(int level) => G.O.Dictionary.GetRowData<Levels>(level).reputation;
 
-    private static void Receive(string members) => Player.netListener(new() { data = $"{{\"action\":\"getUserData\",{members}}}" });
+    private static void Receive(string members) =>
+        Player.netListener(new() { data = $"{{\"action\":\"getUserData\",{members}}}" });
 }

@@ -7,13 +7,14 @@ public sealed class RepairHelperTests : IDisposable
 
     private readonly HeadlessGame game = new();
 
-    /// <summary>The engine tools, lowest level first. Of all repair skills, only levels 3 and 4 list the fault.</summary>
+    /// <summary>The engine tools, lowest level first. Only levels 3 and 4 repair the fault.</summary>
     private readonly List<Skills> tools;
 
     public RepairHelperTests()
     {
         G.O.Metrics.DeleteTableData(G.O.Metrics.GetTableData<MetricSkills>());
-        G.O.Dictionary.FindAll<Skills>(skill => skill.type == (int)SkillType.Repair).ForEach(skill => skill.fixlist = "");
+        foreach (var skill in G.O.Dictionary.FindAll<Skills>(skill => skill.type == (int)SkillType.Repair))
+            skill.fixlist = "";
         tools = [.. SkillTree.Group(7).OrderBy(skill => skill.level)];
         tools.ForEach(skill => skill.upgrade_price = 100 * skill.level);
         Tool(3).fixlist = Tool(4).fixlist = $"x, {Fault}";
@@ -44,7 +45,9 @@ public sealed class RepairHelperTests : IDisposable
     {
         Arrange.Level(4);
         var car = Arrange.OwnedCar();
-        var (fault, level, tool) = (G.O.Dictionary.GetRowData<Weakness>(Fault), G.O.Dictionary.GetRowData<Levels>(4), Tool(3));
+        var fault = G.O.Dictionary.GetRowData<Weakness>(Fault);
+        var level = G.O.Dictionary.GetRowData<Levels>(4);
+        var tool = Tool(3);
         G.O.Dictionary.GetRowData<Cars>(car.carDictId).price = 2000;
         (fault.repair_price_percent, fault.repair_time, level.repair_speed, level.lucky) = (10, 100, 34, 24);
         tool.repare_price_percent = tool.repare_time_percent = tool.repare_chance_percent = toolPercent;
@@ -54,7 +57,7 @@ public sealed class RepairHelperTests : IDisposable
         Assert.Equal(price, RepairHelper.SelfRepairPrice(Fault, car.id, tool.id));
         Assert.Equal(seconds, RepairHelper.SelfRepairTime(Fault, tool.id));
         Assert.Equal((chance, 24, toolPercent), (total, lucky, skillPercent));
-        Assert.Equal(new RepairHelper.HighQualityRepairStats(200, 100), RepairHelper.GetHighQualityRepairStats(Fault, car.id));
+        Assert.Equal(new(200, 100), RepairHelper.GetHighQualityRepairStats(Fault, car.id));
     }
 
     [Fact]
@@ -120,7 +123,8 @@ public sealed class RepairHelperTests : IDisposable
 
         RepairHelper.ReCreateNotification();
 
-        var left = Assert.Single(((NotificationSchedule)G.O.GlobalNotifications.Service).Pending, entry => entry.Id.StartsWith("repair_"));
+        var schedule = (NotificationSchedule)G.O.GlobalNotifications.Service;
+        var left = Assert.Single(schedule.Pending, entry => entry.Id.StartsWith("repair_"));
         Assert.Matches($"^repair_[^ A-Z]+_{OtherFault}$", left.Id);
         Assert.Contains(RepairHelper.GetWeaknessName(OtherFault), left.Text);
         Assert.InRange(left.Due - Clock.UnixNow, 500, 501);

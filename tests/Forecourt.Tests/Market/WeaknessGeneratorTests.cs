@@ -48,7 +48,8 @@ public sealed class WeaknessGeneratorTests : IDisposable
         catalogue.ForEach(weakness => weakness.chance_type1 = 0);
         (car.dependabilityFactor, car.breakdownsExcluded) = (factor, "1,2,3,4,5");
 
-        var cars = Enumerable.Range(0, 100).Select(_ => Generate().Select(G.O.Dictionary.GetRowData<Weakness>).ToList()).ToList();
+        var cars = Enumerable.Range(0, 100)
+            .Select(_ => Generate().Select(G.O.Dictionary.GetRowData<Weakness>).ToList()).ToList();
 
         Assert.Equal((fewest, most), (cars.Min(rows => rows.Count), cars.Max(rows => rows.Count)));
         Assert.All(cars, rows =>
@@ -63,7 +64,7 @@ public sealed class WeaknessGeneratorTests : IDisposable
     [Fact]
     public void RarityWeighsTheDraw()
     {
-        List<Weakness> pool = [.. Enumerable.Range(1, 6).Select(rarity => new Weakness { id = rarity, chance = rarity })];
+        var pool = Enumerable.Range(1, 6).Select(rarity => new Weakness { id = rarity, chance = rarity }).ToList();
         game.Random.Roll([.. Enumerable.Range(0, 101)]);
 
         var draws = Enumerable.Range(0, 101).Select(_ => WeaknessGenerator.GetRandomByRarity(pool, [], [])!.id);
@@ -88,7 +89,7 @@ public sealed class WeaknessGeneratorTests : IDisposable
     [InlineData("124,4", "", true, "124,4")]
     [InlineData("124,4", "", false, "4")]
     [InlineData("124,4", "124", false, "124,4")]
-    public void TheDishonestMarkFollowsTheSellerUnlessItWasFound(string before, string found, bool isChiter, string after)
+    public void TheDishonestMarkFollowsTheSellerUnlessFound(string before, string found, bool isChiter, string after)
     {
         AllowOnly();
         car.breakdownsFound = found;
@@ -105,6 +106,7 @@ public sealed class WeaknessGeneratorTests : IDisposable
         G.O.PlayerData.changeSuccessfullySold(sales);
         car.breakdowns = before;
         WeaknessGenerator.GenerateForCar(car.id, isChiter);
-        return IdList.Read(G.O.Metrics.sqlite.Query<MetricTempCars>("SELECT * FROM MetricTempCars").Single().breakdowns);
+        var stored = G.O.Metrics.sqlite.Query<MetricTempCars>("SELECT * FROM MetricTempCars").Single();
+        return IdList.Read(stored.breakdowns);
     }
 }

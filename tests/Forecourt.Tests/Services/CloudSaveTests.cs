@@ -42,7 +42,8 @@ public sealed class CloudSaveTests : IDisposable
         game.Wait(0.2);
 
         var top = G.O.Dictionary.GetTableData<Levels>()[^1];
-        Assert.Equal((top.id, top.reputation, MigrationHelper.MostExtraSlots), (Player.level, Player.karma, Player.extra_slots));
+        Assert.Equal((top.id, top.reputation), (Player.level, Player.karma));
+        Assert.Equal(MigrationHelper.MostExtraSlots, Player.extra_slots);
     }
 
     [Theory]

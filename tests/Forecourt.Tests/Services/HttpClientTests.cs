@@ -85,8 +85,8 @@ public sealed class HttpClientTests : IDisposable
         Assert.Equal(RequestStatus.NoConnection, Assert.Single(replies).status);
     }
 
-    private HTTPClient Client(bool second = false, int timeout = 30) => game.Place(
-        new SceneObject("Client").Add(new HTTPClient { host = server.Url, useSecondClient = second, timeoutSeconds = timeout }));
+    private HTTPClient Client(bool second = false, int timeout = 30) => game.Place(new SceneObject("Client"))
+        .Add(new HTTPClient { host = server.Url, useSecondClient = second, timeoutSeconds = timeout });
 
     private ResponseData Ask(Action<string, RequestData, RequestListener> send)
     {

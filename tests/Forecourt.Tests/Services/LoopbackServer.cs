@@ -26,9 +26,11 @@ internal sealed class LoopbackServer : IDisposable
     public string? Reply { get; set; }
 
     public static string Http(int status, string body) =>
-        $"HTTP/1.1 {status} X\r\nLocation: /moved\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+        $"HTTP/1.1 {status} X\r\nLocation: /moved\r\nConnection: close\r\n"
+        + $"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
-    public static string Envelope(string answer) => Http(200, JsonSerializer.Serialize(new { result = 1, data = answer }));
+    public static string Envelope(string answer) =>
+        Http(200, JsonSerializer.Serialize(new { result = 1, data = answer }));
 
     /// <summary>Runs frames slowly enough for the network to keep up with the game's watchdog.</summary>
     public static void Await(HeadlessGame game, Func<bool> condition) => game.WaitUntil(() =>

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Forecourt.Game.Core;
 
-/// <summary>What the optional "settings.json" of the data folder says. An address that it does not give is null.</summary>
+/// <summary>What the optional "settings.json" of the data folder says. An address not given is null.</summary>
 public sealed record GameConfiguration
 {
     public const string FileName = "settings.json";
@@ -80,18 +80,25 @@ public sealed record GameConfiguration
     };
 
     private static List<string> WebAddresses(JsonProperty setting) =>
-        setting.Value is { ValueKind: JsonValueKind.Array } list && list.EnumerateArray().All(item => IsWebAddress($"{item}"))
-            ? [.. list.EnumerateArray().Select(item => item.ToString())]
+        setting.Value.ValueKind == JsonValueKind.Array
+        && setting.Value.EnumerateArray().Select(item => item.ToString()).ToList() is var addresses
+        && addresses.TrueForAll(IsWebAddress)
+            ? addresses
             : throw MustBe(setting, "a list of http or https addresses");
 
-    private static bool Flag(JsonProperty setting) => setting.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
-        ? setting.Value.GetBoolean()
-        : throw MustBe(setting, "true or false");
+    private static bool Flag(JsonProperty setting) => setting.Value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw MustBe(setting, "true or false"),
+    };
 
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
-    private static bool IsEmailAddress(string text) => MailAddress.TryCreate(text, out var mail) && mail.Address == text;
+    private static bool IsEmailAddress(string text) =>
+        MailAddress.TryCreate(text, out var mail) && mail.Address == text;
 
-    private static FormatException MustBe(JsonProperty setting, string kind) => new($"\"{setting.Name}\" must be {kind}.");
+    private static FormatException MustBe(JsonProperty setting, string kind) =>
+        new($"\"{setting.Name}\" must be {kind}.");
 }

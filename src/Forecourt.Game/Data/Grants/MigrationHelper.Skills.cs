@@ -36,7 +36,8 @@ public static partial class MigrationHelper
         if (SkillTree.OwnedRow(group) is not { skillID: var ownedId })
         {
             SkillTree.Grant(skill);
-            Log.Info($"[MigrationHelper] SkillsUpdater: добавлен новый skillID={id} (group={group}, level={skill.level})");
+            Log.Info($"[MigrationHelper] SkillsUpdater: добавлен новый skillID={id} "
+                + $"(group={group}, level={skill.level})");
             return SkillMerge.Added;
         }
 

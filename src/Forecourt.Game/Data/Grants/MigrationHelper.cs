@@ -41,7 +41,8 @@ public static partial class MigrationHelper
             return;
         }
 
-        if (G.O.Dictionary.Find<Cars>(row => image.Equals(row.image, StringComparison.OrdinalIgnoreCase)) is not { } model)
+        var model = G.O.Dictionary.Find<Cars>(row => image.Equals(row.image, StringComparison.OrdinalIgnoreCase));
+        if (model is null)
         {
             Log.Warning($"[MigrationHelper] Машина с image='{image}' не найдена в словаре Cars");
             return;
@@ -72,7 +73,7 @@ public static partial class MigrationHelper
     public static string BackgroundPicGenerator()
     {
         var pictures = Sprite.LoadAll("Garages");
-        var garages = pictures.Where(sprite => sprite.Name.Contains("garage", StringComparison.OrdinalIgnoreCase)).ToList();
+        var garages = pictures.Where(sprite => sprite.Name.ToLowerInvariant().Contains("garage")).ToList();
         if (garages.Count == 0)
         {
             Log.Warning(pictures.Count == 0

@@ -39,7 +39,9 @@ public sealed partial class PlayerData
         var price = Json.TryParse(car.meta).Member("car_data").Member("buyer_price").AsInt();
         if (price is null)
             Log.Warning($"[Import] The old save's car {car.car} has no readable price");
-        MigrationHelper.CarModelUpdater(model.image, car.year, car.probeg, price ?? 0, ConvertOldHueToNewInt(car.color));
+
+        var hue = ConvertOldHueToNewInt(car.color);
+        MigrationHelper.CarModelUpdater(model.image, car.year, car.probeg, price ?? 0, hue);
     }
 
     private static int AmountOf(settings? row)

@@ -8,7 +8,8 @@ public sealed partial class PlayerData
     private const string RegisterAction = "registerUser";
     private const string ProfileAction = "getUserData";
 
-    public void UpdateServerData() => G.O.HTTPClient.SendRequest("gateway", id == 0 ? Registration() : Profile(), netListener);
+    public void UpdateServerData() =>
+        G.O.HTTPClient.SendRequest("gateway", id == 0 ? Registration() : Profile(), netListener);
 
     public void netListener(HTTPClient.ResponseData response)
     {
@@ -100,7 +101,10 @@ public sealed partial class PlayerData
         if (Given("extra_slots") is not 0 and var slots)
             SetExtraSlots(MigrationHelper.CapSlots(extra_slots.Plus(slots)));
         if (delivery["car_image"].AsText() is { Length: > 0 } image)
-            MigrationHelper.CarModelUpdater(image, Given("car_year"), Given("car_mileage"), Given("car_buy_price"), Given("car_hue"));
+        {
+            MigrationHelper.CarModelUpdater(
+                image, Given("car_year"), Given("car_mileage"), Given("car_buy_price"), Given("car_hue"));
+        }
 
         int Given(string name) => Number(delivery, name);
     }

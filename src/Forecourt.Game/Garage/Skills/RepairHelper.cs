@@ -42,7 +42,7 @@ public static partial class RepairHelper
             ? AtLeastOne((1 - (skill.repare_time_percent + level.repair_speed) / 100f) * weakness.repair_time)
             : -1;
 
-    /// <summary>The odds of a repair by hand in percent, with the shares of the level's luck and of the skill.</summary>
+    /// <summary>The odds of a repair by hand in percent, with the shares of luck and of the skill.</summary>
     public static void GetSuccessChance(int weaknessId, int skillId, out int total, out int lucky, out int skillPercent)
     {
         (lucky, skillPercent) = TryGetRepairContext(weaknessId, skillId, out _, out var skill, out var level)
@@ -53,11 +53,11 @@ public static partial class RepairHelper
 
     public static HighQualityRepairStats? GetHighQualityRepairStats(int weaknessId, int carMetricId) =>
         CarDataGenerator.GetModel(carMetricId, isMyCar: true) is { } model && FindWeakness(weaknessId) is { } weakness
-            ? new HighQualityRepairStats(AtLeastOne(FullPrice(weakness, model.price)), Math.Max(1, weakness.repair_time))
+            ? new(AtLeastOne(FullPrice(weakness, model.price)), Math.Max(1, weakness.repair_time))
             : null;
 
     public static Sprite? GetWeaknessIcon(int weaknessId) => FindWeakness(weaknessId)?.image is { Length: > 0 } image
-        ? Sprite.Load("Problems/" + (image.StartsWith(IconPrefix, StringComparison.Ordinal) ? image : IconPrefix + image))
+        ? Sprite.Load("Problems/" + (image.StartsWith(IconPrefix, StringComparison.Ordinal) ? "" : IconPrefix) + image)
         : null;
 
     public static string GetWeaknessName(int weaknessId)

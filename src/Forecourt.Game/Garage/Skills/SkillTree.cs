@@ -11,7 +11,8 @@ public static class SkillTree
 
     /// <summary>The skills of a type that repair or find the breakdown.</summary>
     public static List<Skills> Covering(int weaknessId, SkillType skillType) =>
-        G.O.Dictionary.FindAll<Skills>(skill => skill.type == (int)skillType && IdList.Holds(skill.fixlist, weaknessId));
+        G.O.Dictionary.FindAll<Skills>(skill =>
+            skill.type == (int)skillType && IdList.Holds(skill.fixlist, weaknessId));
 
     public static MetricSkills? OwnedRow(int group) => G.O.Metrics.Find<MetricSkills>(row => row.skill_group == group);
 

@@ -3,7 +3,8 @@ namespace Forecourt.Game.Market;
 // The draws of an ordinary car. Each adds to the chosen ids, and none adds a breakdown that the seller has denied.
 public static partial class WeaknessGenerator
 {
-    private static readonly Dictionary<int, int> rarityWeights = new() { [1] = 50, [2] = 25, [3] = 15, [4] = 7, [5] = 3 };
+    private static readonly Dictionary<int, int> rarityWeights =
+        new() { [1] = 50, [2] = 25, [3] = 15, [4] = 7, [5] = 3 };
 
     /// <summary>Breakdowns that contradict each other. The second gives way to the first.</summary>
     private static readonly (int First, int Second)[] exclusivePairs =
@@ -45,7 +46,8 @@ public static partial class WeaknessGenerator
         var needed = target - chosen.Count;
         if (needed <= 0 || pool.Count == 0)
         {
-            Log.Info($"[WeaknessGenerator] Новые (type!=1) не нужны или пул пуст. already={chosen.Count}, needed={needed}");
+            Log.Info("[WeaknessGenerator] Новые (type!=1) не нужны или пул пуст. "
+                + $"already={chosen.Count}, needed={needed}");
             return;
         }
 

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Services;
 
-/// <summary>The games service of a desktop: the player is the system's user, and a saved game is a file in a folder.</summary>
+/// <summary>A desktop's games service: the player is the system's user, and a saved game is a file.</summary>
 public sealed class FolderGamesService : Component, IGamesService
 {
     private const int LargestSavedGame = 1 << 20;

@@ -26,7 +26,8 @@ public sealed class GlobalLogin : Component
 
         var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData);
         Log.Info("[Cloud] Saving JSON:\n" + json);
-        Service.Commit(openedSnapshot, Encoding.UTF8.GetBytes(json), status => Log.Info("[Cloud] Save result: " + status));
+        var bytes = Encoding.UTF8.GetBytes(json);
+        Service.Commit(openedSnapshot, bytes, status => Log.Info("[Cloud] Save result: " + status));
     }
 
     protected override void OnCreate() => Service.Activate(debugLog: true);

@@ -10,7 +10,7 @@ public enum SavedGameStatus
 /// <summary>The handle of an opened saved game.</summary>
 public sealed record SavedGame(string Name);
 
-/// <summary>Knows who plays, and keeps his saved games. Every result arrives on the main thread, on a later frame.</summary>
+/// <summary>Knows who plays, and keeps his saved games. Results arrive later, on the main thread.</summary>
 public interface IGamesService
 {
     bool IsAuthenticated { get; }

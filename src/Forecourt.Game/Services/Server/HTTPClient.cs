@@ -1,13 +1,13 @@
 namespace Forecourt.Game.Services;
 
-/// <summary>The game server's client. Requests run side by side, and every listener is called on a later frame.</summary>
+/// <summary>The game server's client. Requests run side by side, and are answered on a later frame.</summary>
 public sealed partial class HTTPClient : VexaBehavior
 {
     private const int PollMilliseconds = 200;
 
     private HttpTransport? transport;
 
-    /// <summary>The base address. Without one, every request ends as <see cref="RequestStatus.NoConnection"/>.</summary>
+    /// <summary>The base address. Without one, requests end as <see cref="RequestStatus.NoConnection"/>.</summary>
     public string? host { get; init; }
 
     public int timeoutSeconds { get; init; } = 30;
@@ -20,7 +20,9 @@ public sealed partial class HTTPClient : VexaBehavior
 
     /// <summary>The listener is called once, or never when the watchdog gives the request up.</summary>
     public void SendRequest(string method, RequestData form, RequestListener listener) => Begin(listener, () =>
-        useSecondClient ? GetBySecondClient(method, form, listener) : PostWithWatchdog(MakePost(method, form), listener));
+        useSecondClient
+            ? GetBySecondClient(method, form, listener)
+            : PostWithWatchdog(MakePost(method, form), listener));
 
     public void SendPostWithoutWatchdog(string method, RequestData form, RequestListener listener) =>
         Begin(listener, () => SendUnwatched(MakePost(method, form), listener));

@@ -6,15 +6,16 @@ namespace Forecourt.Game.Services;
 /// <summary>How an exchange ended. The code is 0 when the server was not reached.</summary>
 internal sealed record HttpOutcome(int Code, string? Body, string? Error);
 
-/// <summary>Speaks HTTP off the main thread. It follows no redirect, and reports a failure instead of throwing.</summary>
+/// <summary>Speaks HTTP off the main thread. It follows no redirect, and returns its failures.</summary>
 internal sealed class HttpTransport(Uri server) : IDisposable
 {
     private const int LargestBody = 1 << 20;
 
-    private readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private readonly HttpClient client =
+        new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     public static HttpRequestMessage Get(Uri address) => new(HttpMethod.Get, address);
 
@@ -41,8 +42,8 @@ internal sealed class HttpTransport(Uri server) : IDisposable
             using var body = new StreamReader(await response.Content.ReadAsStreamAsync(limit.Token), Encoding.UTF8);
             return new HttpOutcome(code, await body.ReadToEndAsync(limit.Token), null);
         }
-        catch (Exception failure)
-            when (failure is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception failure) when (failure
+            is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             return new HttpOutcome(code, null, failure.Message);
         }
