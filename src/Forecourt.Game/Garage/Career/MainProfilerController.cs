@@ -1,0 +1,89 @@
+namespace Forecourt.Game.Garage;
+
+/// <summary>The player's personal file on the hub. It opens the level-up popup and the purchase report when they are due.</summary>
+public sealed class MainProfilerController : Component
+{
+    public const string MaxKarma = "<sprite=0>MAX";
+
+    public required Image ProfilerMainPic { get; init; }
+    public required Label LevelNameTxt { get; init; }
+    public required Label KarmaForNextLevelTxt { get; init; }
+    public required Label HeaderTxt { get; init; }
+    public required Label successfully_soldTxt { get; init; }
+    public required Label total_soldTxt { get; init; }
+    public required Label total_money_earnedTxt { get; init; }
+    public required Label SkillsPercentage { get; init; }
+    public int currentLevel { get; private set; }
+
+    private static PlayerData Player => G.O.PlayerData;
+
+    public void UpdateProfile()
+    {
+        DataUpdate();
+        var all = Groups(G.O.Dictionary.GetTableData<Skills>().Select(skill => skill.skill_group));
+        var owned = Groups(G.O.Metrics.GetTableData<MetricSkills>().Select(skill => skill.skill_group));
+        SkillsPercentage.Text = $"{(all == 0 ? 0 : MathF.Round(owned / (float)all * 100, MidpointRounding.AwayFromZero))}%";
+
+        static int Groups(IEnumerable<int> groups) => groups.Where(group => group > 0).Distinct().Count();
+    }
+
+    public void DataUpdate()
+    {
+        Trace("Start");
+        Trace($"currentLevel = {currentLevel = Player.level}");
+        successfully_soldTxt.Text = $"{Player.successfully_sold}";
+        total_soldTxt.Text = $"{Player.total_sold}";
+        total_money_earnedTxt.Text = $"<sprite=0> {Player.total_money_earned}";
+        Trace("OtherStatsGenerator done");
+        KarmaForNextLevel();
+        Trace("KarmaForNextLevel done");
+        ProfilerMainPic.Sprite = PlayerDataGenerator.GetProfilePic(currentLevel);
+        Trace("ProfilePicGenerator done");
+        LevelNameTxt.Text = Texts.LevelName(currentLevel);
+        Trace("LevelNameGenerator done");
+        HeaderTxt.Text = $"{Texts.Get("personal_file")}: {Player.username}";
+        Trace($"username = {Player.username}");
+        ReportPurchase();
+        Trace("End");
+    }
+
+    public void OnCareerButtonClick() => CallAfter(0.25f, () => G.O.SceneLoader.Load(SceneNames.Career));
+
+    protected override void OnCreate() => (Player.mainProfilerController, Player.unLockedPDAForReward) = (this, false);
+
+    protected override void OnStart() => UpdateProfile();
+
+    private static void Trace(string step) => Log.Info("[DataUpdate] " + step);
+
+    private static void ReportPurchase()
+    {
+        Trace($"needToShowCarSoldPopupForID = {Player.needToShowCarSoldPopupForID}");
+        if (Player.needToShowCarSoldPopupForID == 0)
+        {
+            Trace("Popup condition NOT met");
+            return;
+        }
+
+        Trace("Trying to show CarWasPurchased popup");
+        Trace("popupGUI OK, calling ShowCarWasPurchased()");
+        G.O.popupGUI.ShowCarWasPurchased();
+        Trace("ShowCarWasPurchased() called");
+    }
+
+    private void KarmaForNextLevel()
+    {
+        var needed = PlayerDataGenerator.GetCarmaForNextLevel();
+        if (needed == 0)
+        {
+            G.O.popupGUI.ShowLevelUpPopup();
+            return;
+        }
+
+        var isAtTop = needed == PlayerDataGenerator.NoNextLevel;
+        KarmaForNextLevelTxt.Text = isAtTop ? MaxKarma : $"<sprite=0>{needed}";
+        if (!isAtTop || Player.last_level_popup_shown != 0)
+            return;
+        G.O.popupGUI.ShowLevelUpPopup();
+        Player.NoteLastLevelPopupShown();
+    }
+}

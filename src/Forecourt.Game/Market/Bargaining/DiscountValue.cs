@@ -1,0 +1,25 @@
+namespace Forecourt.Game.Market;
+
+/// <summary>Marks a picker's button with the whole percent that it stands for.</summary>
+public sealed class DiscountValue : Component
+{
+    public required int discount { get; init; }
+
+    public int GetDiscount() => discount;
+}
+
+/// <summary>The pieces of a picker of percents.</summary>
+internal static class PercentPicker
+{
+    /// <summary>The button that shows the choice and opens the options.</summary>
+    public static ButtonAdvancedNoAnimator Opener(string name, Label choice) =>
+        Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted)).Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
+
+    public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
+        Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
+            .Spaced(Sizes.SmallGap).Padded(16).OnCard(Palette.Action).Hidden().Set(it => it.BlocksPointer = true);
+
+    private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
+        Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6))
+            .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%")).With(value).OnClick(() => pick(value));
+}

@@ -1,0 +1,116 @@
+namespace Forecourt.Game.Market;
+
+/// <summary>The inspection of the car under purchase. In repair mode it shows the owned car under repair instead.</summary>
+public sealed class BuyScreen : Component
+{
+    public required CarOnBackdrop Picture { get; init; }
+    public required Image sellerImage { get; init; }
+    public required Label carName { get; init; }
+    public required Label carPrice { get; init; }
+    public required Label repairCost { get; init; }
+    public required Label checkCost { get; init; }
+    public required Label profitText { get; init; }
+    public required Label lossText { get; init; }
+    public required SceneObject profitBlock { get; init; }
+    public required SceneObject lossBlock { get; init; }
+    public required IReadOnlyList<PartTile> Blocks { get; init; }
+
+    public bool isRepair { get; init; }
+    public bool isBuy => !isRepair;
+
+    /// <summary>Taken off the price that is shown and paid.</summary>
+    public int discountPercent { get; private set; }
+
+    public int checkPrice { get; private set; }
+    public int carPriceValue { get; private set; }
+
+    /// <summary>The diagnostic skill groups that have been used on this car.</summary>
+    public List<int> usedSkills { get; } = [];
+
+    private int CarId => isRepair ? G.O.PlayerData.currentCarId : G.O.PlayerData.currentCarIdForPurchase;
+
+    public static void RedrawIfShown()
+    {
+        if (G.O.buyScreen is { IsAlive: true } screen)
+            screen.Redraw();
+    }
+
+    public void Redraw()
+    {
+        ICarRow car = isRepair ? G.O.Metrics.GetRowData<MetricPlayerCars>(CarId) : G.O.Metrics.GetRowData<MetricTempCars>(CarId);
+        var name = isRepair ? CarDataGenerator.GetModel(CarId, true)?.name_ru : CarDataGenerator.GetCarName(CarId, false);
+        carName.Text = $"{name}, {car.year} {Texts.Get("year")}, {Texts.Get("mileage")}: {car.mileage}{Texts.Get("km")}";
+        Picture.ShowCar(CarId, isRepair);
+        sellerImage.Sprite = G.O.PlayerData.sellerFaces.FirstOrDefault(face => face.Name == car.sellerPic);
+        ShowPrice(car.sellerPrise);
+
+        if (isRepair)
+            repairCost.Text = $"-{car.repairCost}$";
+        else
+            ShowProspects();
+        foreach (var block in Blocks)
+            ShowBlock(block, isRepair ? NeedsRepair(block.Part) : CarParts.CanBeInspected(car, block.Part));
+    }
+
+    public void SetDiscountPercent(int percent)
+    {
+        discountPercent = percent;
+        Redraw();
+    }
+
+    public void OnBlockClick(PartType part) => G.O.popupGUI.ShowTroubleshootingPopup(part);
+
+    public void OnRepairBlockClick(PartType part) => G.O.popupGUI.ShowRepairPopup(part);
+
+    public void BargainClickFromController(AskForDiscountController picker)
+    {
+        if (!AskForDiscountController.PayForRequest("[BargainClickFromController] Недостаточно энергии для торга (нужно 1)"))
+            return;
+        G.O.popupGUI.ShowBargainWithSellerPopup(picker.CurrentValue);
+        picker.LockDiscountBlock();
+    }
+
+    public void ServiceCheckingClick() => ServiceCheckingPopupController.Order(CarId, isMyCar: false, checkPrice);
+
+    /// <summary>Does nothing when the player is short of money.</summary>
+    public void OnBuyClick()
+    {
+        if (G.O.PlayerData.money < carPriceValue)
+            return;
+        CarPurchaseManager.PayAndBuyCurrentCar(carPriceValue);
+        G.O.SceneLoader.Load(SceneNames.Profile);
+    }
+
+    protected override void OnStart()
+    {
+        G.O.buyScreen = this;
+        Redraw();
+    }
+
+    private bool NeedsRepair(PartType part) => part != PartType.Documents && CarDataGenerator.GetBreakdownsFoundByType(CarId, part).Length > 0;
+
+    private void ShowPrice(int price)
+    {
+        var hasDiscount = discountPercent >= 1;
+        carPriceValue = price - (hasDiscount ? (int)(discountPercent / 100f * price) : 0);
+        carPrice.Text = $"{carPriceValue}{(hasDiscount ? $"(-{discountPercent}%)" : "")}$";
+    }
+
+    private void ShowProspects()
+    {
+        var profit = PriceViaWeaknesGenerator.CalculatePrice();
+        profitBlock.SetActive(profit >= 0);
+        lossBlock.SetActive(profit < 0);
+        (profitText.Text, lossText.Text) = ($"+{profit}$", $"{profit}$");
+        checkPrice = CarParts.ServiceCheckPrice(CarId, false);
+        checkCost.Text = $"{checkPrice}$";
+    }
+
+    private void ShowBlock(PartTile block, bool enabled)
+    {
+        var wear = CarDataGenerator.WearDataGenerator(CarId, block.Part, isRepair);
+        (block.Button.Enabled, block.Grey.Enabled) = (enabled, !enabled);
+        block.Wear.Text = $"{Texts.Get("wear")}: {(enabled ? wear : Texts.Get("na"))}";
+        block.ShowWear(enabled ? wear : 0);
+    }
+}

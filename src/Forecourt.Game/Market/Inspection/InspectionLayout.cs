@@ -1,0 +1,56 @@
+namespace Forecourt.Game.Market;
+
+internal static class InspectionLayout
+{
+    public static BuyScreen ForPurchase()
+    {
+        var screen = Parts(isRepair: false);
+        var picker = DiscountPickerLayout.Build("HaggleButton", "haggle", ScreenFrame.PageWidth, screen.BargainClickFromController);
+        var check = Buttons.Secondary("ServiceCheckButton", textKey: "service_check_short").Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6));
+        var buy = Buttons.Primary("BuyButton", textKey: "buy").High(124).OnClick(screen.OnBuyClick);
+        buy.With(new GreyWhile(() => G.O.PlayerData.money < screen.carPriceValue));
+
+        return Page(screen, screen.OnBlockClick,
+            Deal(screen, "asking_price", screen.profitBlock, screen.lossBlock),
+            Stacks.Row("Actions", check.Flexible(41).OnClick(screen.ServiceCheckingClick), picker.Flexible(59)).Spaced(20),
+            buy);
+    }
+
+    public static BuyScreen ForRepair()
+    {
+        var screen = Parts(isRepair: true);
+        return Page(screen, screen.OnRepairBlockClick,
+            Deal(screen, "price_paid", Cards.Stat("invested", screen.repairCost, Align.End)),
+            ScreenFrame.BackToGarage());
+    }
+
+    private static BuyScreen Parts(bool isRepair)
+    {
+        var (gain, loss) = (Labels.Figure("Profit").OfSize(60).Tinted(Palette.Gain), Labels.Figure("Loss").OfSize(60).Tinted(Palette.Loss));
+        return new BuyScreen
+        {
+            isRepair = isRepair,
+            Picture = Pictures.Car("CarPicture", ratio: 1.9f, cornerRadius: 0),
+            sellerImage = Pictures.Portrait("Seller", 164),
+            carName = Labels.Strong("CarName").OfSize(42).OneLine(),
+            carPrice = Labels.Figure("Price").OfSize(76),
+            repairCost = Labels.Figure("Invested").OfSize(60).Tinted(Palette.Loss),
+            checkCost = Buttons.Value("Cost", Palette.Action),
+            profitText = gain,
+            lossText = loss,
+            profitBlock = Cards.Stat("expected_profit", gain, Align.End),
+            lossBlock = Cards.Stat("expected_loss", loss, Align.End),
+            Blocks = [.. CarParts.All.Select(part => new PartTile(part))],
+        };
+    }
+
+    private static SceneObject Deal(BuyScreen screen, string priceKey, params INode[] outcome) =>
+        Stacks.Row("Deal", [screen.sellerImage, Cards.Stat(priceKey, screen.carPrice).Flexible(), .. outcome]).Padded(Sizes.Gap).OnCard();
+
+    private static BuyScreen Page(BuyScreen screen, Action<PartType> openPart, params INode[] below)
+    {
+        var blocks = Stacks.Grid("CarPartsBlock1", 3, screen.Blocks.Select(block => block.Button.OnClick(() => openPart(block.Part)).Entering()));
+        var page = ScreenFrame.Page([screen.carName, blocks.Flexible(), .. below]).Spaced(22);
+        return Stacks.Column("Inspection", screen.Picture, page.Flexible()).Spaced(0).Flexible().Add(screen);
+    }
+}

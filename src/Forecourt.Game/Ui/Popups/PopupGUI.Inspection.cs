@@ -1,0 +1,15 @@
+namespace Forecourt.Game.Ui;
+
+public sealed partial class PopupGUI
+{
+    public Func<BargainPopupController> BargainPopup { get; init; } = BargainLayout.Build;
+    public Func<TroubleFixingPopupController> repairPopup { get; init; } = TroubleFixingLayout.Build;
+
+    public void ShowBargainWithSellerPopup(int discountValue)
+    {
+        Log.Info($"[ShowBargainWithSellerPopup] Получено значение = {discountValue}");
+        Show(BargainPopup, popup => popup.discountValue = discountValue);
+    }
+
+    public void ShowRepairPopup(PartType type) => Show(repairPopup, popup => popup.Init(type));
+}
