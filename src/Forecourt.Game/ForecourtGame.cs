@@ -24,6 +24,9 @@ public static class ForecourtGame
         scenes.Register(SceneNames.Main, () => MainScreen.Build(platform, configuration));
         scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         scenes.Register(SceneNames.Profile, ProfileScreen.Build);
+        scenes.Register(SceneNames.CarBuy, CarBuyScreen.Build);
+        scenes.Register(SceneNames.Career, CareerScreen.Build);
+        scenes.Register(SceneNames.Gadgets, GadgetScreen.Build);
 
         Transition.Reset();
         UIEntryAnimator.ResetGlobalCounter();

@@ -34,6 +34,7 @@ public sealed class Global : Component
     public PopupGUI popupGUI { get; set; } = null!;
 
     // These name ended objects once their scene has been left.
+    public BuyScreen? buyScreen { get; set; }
     public MainGUI? mainGUI { get; set; }
     public TopBar? topBar { get; set; }
 

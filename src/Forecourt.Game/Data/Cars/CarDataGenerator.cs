@@ -108,6 +108,14 @@ public static partial class CarDataGenerator
             G.O.Metrics.DeleteRowData(car);
         });
         Log.Info($"[CarDataGenerator] Машина id={carId} успешно удалена из MetricPlayerCars");
+        if (G.O.PlayerData.garageController is not { IsAlive: true } garage)
+        {
+            Log.Warning("[CarDataGenerator] Не удалось обновить гараж — garageController не найден");
+            return;
+        }
+
+        garage.GenerateCarsByLevel();
+        Log.Info("[CarDataGenerator] Вызвано обновление гаража после удаления машины");
     }
 
     private static string Kind(bool isMyCar) => isMyCar ? "Player" : "Temp";

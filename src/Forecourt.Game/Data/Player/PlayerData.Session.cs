@@ -26,7 +26,28 @@ public sealed partial class PlayerData
     public IReadOnlyList<Sprite> sellerFaces { get; init; } = [];
 
     // These name ended objects once their scene has been left.
+    public GarageController? garageController { get; set; }
+    public MainProfilerController? mainProfilerController { get; set; }
     public SmoothAutoSizer? smoothAutoSizer { get; set; }
+
+    /// <summary>Brings the profile panel and the garage list up to date, when the hub is shown.</summary>
+    public void RefreshHub()
+    {
+        RefreshProfile();
+        RefreshGarage();
+    }
+
+    public void RefreshProfile()
+    {
+        if (mainProfilerController is { IsAlive: true } profile)
+            profile.DataUpdate();
+    }
+
+    public void RefreshGarage()
+    {
+        if (garageController is { IsAlive: true } garage)
+            garage.UpdateCarSlots();
+    }
 
     public void changeInterstitialCount(int amount)
     {

@@ -56,9 +56,7 @@ internal static class GarageLayout
                 .High(ActionHeight).OnClick(block.FinishAllRepairingButton),
             Buttons.Secondary("OpenRepairsButton", textKey: "repair", icon: "wrench").High(ActionHeight).OnClick(block.RepairButton));
 
-        picture.Holding(Stacks.Row("Facts", Cards.Chip("YearChip", block.CarYear), Cards.Chip("MileageChip", block.CarMileage))
-            .Spaced(10).Pinned(Anchor.TopLeft, 14, -14));
-        var car = Stacks.Column("Car", picture, Stacks.Row("Name", block.CarName).Padded(8, 0)).Spaced(10);
+        var car = Stacks.Column("Car", picture.Tagged(block.CarYear, block.CarMileage), Stacks.Row("Name", block.CarName).Padded(8, 0)).Spaced(10);
         var actions = Stacks.Overlay("Actions", block.SaleAndRepair, block.RemoveFromSale, block.MeetBuyerButton, block.AccelerateRepairment);
         return Stacks.Row("CarInGarage", block.Frame1, block.Frame2, car.Flexible(), actions.Wide(ActionsWidth)).Padded(20).Entering().Add(block);
     }

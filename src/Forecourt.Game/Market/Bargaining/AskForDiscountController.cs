@@ -17,9 +17,8 @@ public sealed class AskForDiscountController : Component
     /// <summary>Takes the energy for one request, or tells the player that he has none.</summary>
     public static bool PayForRequest(string logWhenShort)
     {
-        if (G.O.PlayerData.energy < EnergyPrice)
+        if (!G.O.popupGUI.HasEnergy(EnergyPrice))
         {
-            G.O.popupGUI.ShowNotEnoughEnergyPopup();
             Log.Info(logWhenShort);
             return false;
         }

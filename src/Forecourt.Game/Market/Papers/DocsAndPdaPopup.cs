@@ -131,6 +131,7 @@ public sealed class DocsAndPdaPopup : PopupController
 
         if (found.Length > 0)
             StartRoutine(ShowWeaknessBlockDelayed());
+        BuyScreen.RedrawIfShown();
     }
 
     public void AddWeaknessIcon(int id) => WeaknessIconHolder.Add(weaknessIconTemplate, weaknessParent, id);

@@ -3,8 +3,8 @@ namespace Forecourt.Game.Market;
 /// <summary>Gives the seller or the buyer of a car a face and a name.</summary>
 public static class BotAvatarAndName
 {
-    public const string menSpritesResourcePath = "Avatars/Men";
-    public const string womenSpritesResourcePath = "Avatars/Women";
+    public const string menSpritesResourcePath = SellerSpritePicProvider.Men;
+    public const string womenSpritesResourcePath = SellerSpritePicProvider.Women;
 
     private const int MenDrive = 1;
     private const int WomenDrive = 2;

@@ -11,5 +11,11 @@ public sealed partial class PopupGUI
         Show(BargainPopup, popup => popup.discountValue = discountValue);
     }
 
+    public void ShowTroubleshootingPopup(PartType type)
+    {
+        if (type == PartType.Documents)
+            ShowDocsAndPdaPopup();
+    }
+
     public void ShowRepairPopup(PartType type) => Show(repairPopup, popup => popup.Init(type));
 }

@@ -12,9 +12,22 @@ public sealed partial class PopupGUI
 
     public void ShowNotEnoughEnergyPopup() => Open(NotEnoughEnergyPopup);
 
+    /// <summary>Tells the player when he has not that much money.</summary>
+    public bool CanAfford(int price) => Suffices(G.O.PlayerData.money >= price, ShowNotEnoughMoneyPopup);
+
+    /// <summary>Tells the player when he has not that much energy.</summary>
+    public bool HasEnergy(int price) => Suffices(G.O.PlayerData.energy >= price, ShowNotEnoughEnergyPopup);
+
     /// <summary>Does nothing: one store sells both currencies.</summary>
     public void ShowCoinStoreWindow() { }
 
     /// <inheritdoc cref="ShowCoinStoreWindow"/>
     public void ShowEnergyStoreWindow() { }
+
+    private static bool Suffices(bool isEnough, Action tellPlayer)
+    {
+        if (!isEnough)
+            tellPlayer();
+        return isEnough;
+    }
 }

@@ -53,13 +53,8 @@ public static class Buttons
             row.AddChild(Labels.Strong("Caption", textKey).Tinted(paint.Text).Centred().OneLine());
 
         var button = row.Pressable(0.95f);
-        return button.With(new GreyWhileDisabled(button, row.Add(new UiEffect(EffectKind.Grey) { Enabled = false })));
+        return button.With(new GreyWhile(() => !button.Enabled));
     }
 
     private sealed record Paint(string Top, string Bottom, string Lip, Color Text);
-
-    private sealed class GreyWhileDisabled(Component button, UiEffect grey) : Component
-    {
-        protected override void OnLateUpdate() => grey.Enabled = !button.Enabled;
-    }
 }

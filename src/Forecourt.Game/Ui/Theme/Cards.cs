@@ -61,6 +61,9 @@ public static class Cards
     {
         public T On(Color color, float radius = Sizes.ButtonRadius) => node.With(new Box { Color = color, Radius = radius });
 
+        /// <summary>Gives the ground that the node stands on another colour.</summary>
+        public T Repainted(Color color) => node.Set(it => it.Get<Box>()!.Color = color);
+
         public T OnCard(Color? border = null) => node.With(new Box
         {
             Color = Palette.Card,

@@ -18,6 +18,9 @@ public static class Palette
     /// <summary>The light ground of speech clouds and papers, and the text on it and on bright buttons.</summary>
     public static readonly Color Paper = Color.Hex("#F1EEE8"), Ink = Color.Hex("#1B1D22");
 
+    /// <summary>The pale tints of a report that went well, and of one that did not.</summary>
+    public static readonly Color GoodNews = Color.FromBytes(181, 255, 160), BadNews = Color.FromBytes(255, 176, 160);
+
     /// <summary>A faint wash of a colour, to lie under a text or an icon in that colour.</summary>
     public static Color Wash(Color color) => Color.Lerp(Card, color, 0.16f);
 }

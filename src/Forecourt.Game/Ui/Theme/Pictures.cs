@@ -1,7 +1,12 @@
 namespace Forecourt.Game.Ui.Theme;
 
 /// <summary>A car standing in a garage. A controller sets the two sprites.</summary>
-public sealed record CarOnBackdrop(SceneObject Object, Image Car, Image Backdrop) : INode;
+public sealed record CarOnBackdrop(SceneObject Object, Image Car, Image Backdrop) : INode
+{
+    /// <summary>Puts short facts, such as the year and the mileage, in chips at the top left.</summary>
+    public CarOnBackdrop Tagged(params Label[] facts) => this.Holding(
+        Stacks.Row("Facts", facts.Select(fact => Cards.Chip("Chip", fact))).Spaced(10).Pinned(Anchor.TopLeft, 16, -16));
+}
 
 public static class Pictures
 {

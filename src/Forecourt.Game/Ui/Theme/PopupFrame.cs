@@ -6,6 +6,8 @@ namespace Forecourt.Game.Ui.Theme;
 /// </summary>
 public static class PopupFrame
 {
+    public const float ContentWidth = ScreenFrame.PageWidth - 2 * Padding;
+
     private const float Padding = 40;
 
     public static SceneObject Build(string name, params IEnumerable<INode> content) => Around(name, Content(content));
@@ -46,6 +48,12 @@ public static class PopupFrame
         Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0)).AtLeastHigh(Sizes.TapTarget - Sizes.Gap);
 
     public static SceneObject Header(string titleKey) => Header(Labels.Title(textKey: titleKey).Flexible());
+
+    /// <summary>The header of a conversation: who is speaking, and lines about him.</summary>
+    public static SceneObject Speaker(Image portrait, params IEnumerable<INode> lines) =>
+        Header(portrait, Stacks.Column("Speaker", lines).Spaced(10).AlignedAcross(Align.Start).Flexible());
+
+    public static SceneObject WindowOf(SceneObject popup) => popup.Find("Sheet/Window")!;
 
     /// <summary>Darkens and blocks what lies under it.</summary>
     public static Image Dimmer(string name) =>

@@ -3,6 +3,8 @@ namespace Forecourt.Game.Ui.Theme;
 /// <summary>What every screen has: the top bar, a column for its own blocks, and the popups above.</summary>
 public static class ScreenFrame
 {
+    public const float PageWidth = 1080 - 2 * Sizes.Margin;
+
     public static SceneObject Build(params IEnumerable<INode> blocks)
     {
         var blocker = PopupFrame.Dimmer("PopupBlocker").Hidden();
@@ -13,6 +15,13 @@ public static class ScreenFrame
             .With(new MainGUI())
             .With(new FPSUnlock());
     }
+
+    /// <summary>A bar along the bottom, whose buttons share its width.</summary>
+    public static SceneObject Footer(params IEnumerable<INode> buttons) =>
+        Stacks.Halves("Footer", buttons).Padded(Sizes.Margin, Sizes.Gap).On(Palette.Night, 0);
+
+    public static ButtonAdvancedNoAnimator BackToGarage() =>
+        Buttons.Secondary("BackToGarageButton", textKey: "back_to_garage", icon: "garage").OnClick(() => G.O.SceneLoader.Load(SceneNames.Profile));
 
     /// <summary>A column within the screen's margins.</summary>
     public static SceneObject Page(params IEnumerable<INode> blocks) =>

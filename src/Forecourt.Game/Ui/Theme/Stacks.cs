@@ -30,6 +30,9 @@ public static class Stacks
         return new SceneObject(name, content, thumb).With(new ScrollView { Content = content, Thumb = thumb });
     }
 
+    /// <summary>A parent of the same size, for a control that must keep its own name and height.</summary>
+    public static SceneObject Wrapped(this INode node) => Column("Wrapper", node);
+
     public static SceneObject Spacer() => new SceneObject("Spacer").Flexible();
 
     public static SceneObject Divider() => new SceneObject("Divider").With(new Box { Color = Palette.Line }).High(Sizes.Hairline);

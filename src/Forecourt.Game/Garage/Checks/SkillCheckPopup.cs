@@ -1,0 +1,82 @@
+namespace Forecourt.Game.Garage;
+
+/// <summary>The pieces that the service's check and the buyer's check have in common.</summary>
+public sealed record SkillCheckView
+{
+    public required Label carInfo { get; init; }
+    public required SimpleProgressBar progressBar { get; init; }
+    public required BuyerSkillsGenerator buyerSkillsGenerator { get; init; }
+    public required SceneObject skillsContainer { get; init; }
+    public required Func<SkillBlockController> CardTemplate { get; init; }
+    public required BuyerFoundBreakdownsController foundBreakdownsController { get; init; }
+}
+
+/// <summary>A popup in which skill cards light up one after another along a progress bar, each looking for breakdowns.</summary>
+public abstract class SkillCheckPopup : PopupController
+{
+    public const string CleanBlock = "CheckRes2";
+
+    protected const float CheckSeconds = 5;
+
+    private const float ActiveCardScale = 1.15f;
+
+    private readonly List<(int SkillId, SkillBlockController Card)> spawnedSkills = [];
+
+    public required SkillCheckView View { get; init; }
+    public required SmoothAutoSizer sizer { get; init; }
+    public int carID { get; set; }
+    public bool hasFoundWeakness { get; protected set; }
+
+    protected bool IsMyCar { get; set; } = true;
+
+    public void IFoundBreakdown(int weaknessId)
+    {
+        Log.Info($"[{GetType().Name}] ✅ Найдена поломка! ID = {weaknessId}");
+        hasFoundWeakness = true;
+        View.foundBreakdownsController.carID = carID;
+        View.foundBreakdownsController.AddFoundBreakdown(weaknessId, IsMyCar);
+    }
+
+    protected void GenerateCarInfo() => View.carInfo.Text =
+        $"{Texts.CarTitle(carID, IsMyCar, "Автомобиль")}, {Texts.Get("mileage")}: {CarDataGenerator.GetCarMileage(carID, IsMyCar)} {Texts.Get("km")}";
+
+    protected void GenerateBuyerSkills(List<Skills> skills)
+    {
+        spawnedSkills.Clear();
+        View.skillsContainer.DestroyChildren();
+        Log.Info($"[{GetType().Name}] Сгенерировано скиллов: {skills.Count}");
+        foreach (var skill in skills)
+        {
+            var card = View.skillsContainer.AddChild(View.CardTemplate());
+            card.BlockGenerator(skill.id);
+            card.Edge.Enabled = false;
+            spawnedSkills.Add((skill.id, card));
+        }
+    }
+
+    /// <summary>Each card's skill runs when its share of the bar begins. With no card the bar fills alone.</summary>
+    protected IEnumerator<Wait> AnimateProgressWithSkills(SimpleProgressBar bar, float duration)
+    {
+        var active = -1;
+        bar.Object.SetActive(true);
+        yield return Wait.Over(duration, progress =>
+        {
+            bar.percent = progress * 100;
+            while (active < Math.Min((int)(progress * spawnedSkills.Count), spawnedSkills.Count - 1))
+                BuyerSkillsGenerator.WeaknessCheck(spawnedSkills[++active].SkillId, carID, IsMyCar).ForEach(IFoundBreakdown);
+            LightUp(active, 6 * Clock.Delta);
+        });
+        LightUp(-1, 1);
+    }
+
+    private void LightUp(int active, float easing)
+    {
+        for (var i = 0; i < spawnedSkills.Count; i++)
+        {
+            var card = spawnedSkills[i].Card;
+            card.Object.Scale = new Vector2(Maths.Lerp(card.Object.Scale.X, i == active ? ActiveCardScale : 1, easing));
+            card.Edge.Enabled = i == active;
+            card.Edge.Color = Palette.Action;
+        }
+    }
+}
