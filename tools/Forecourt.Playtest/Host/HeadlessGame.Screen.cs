@@ -6,7 +6,7 @@ namespace Forecourt.Playtest;
 public sealed partial class HeadlessGame
 {
     /// <summary>How long a tap waits for an entrance to let it through.</summary>
-    private const double Patience = 1.5;
+    private const double Patience = 2.5;
 
     private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
