@@ -64,6 +64,20 @@ public sealed class DocumentsTests : PapersTest
     }
 
     [Fact]
+    public void AFindShowsAsWearOnTheInspectionScreen()
+    {
+        Game.Frame();
+        Arrange.Candidate($"{TireClue}");
+        Game.LoadScene(SceneNames.CarBuy);
+        Game.Tap("DocumentsBlock");
+        Game.Tap("TyresButton");
+        Game.Tap("CloseButton");
+
+        Assert.Null(Game.Popup);
+        Assert.EndsWith($": {G.O.Dictionary.GetRowData<Weakness>(TireClue).iznos}", Game.TextOf("DocumentsBlock"));
+    }
+
+    [Fact]
     public void AForeignPlateIsNeverTheForgedField()
     {
         Game.Random.Always = 1;

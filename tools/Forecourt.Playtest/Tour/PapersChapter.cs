@@ -79,7 +79,7 @@ internal sealed class PapersChapter : Chapter
     private static void Open(HeadlessGame game, params int[] breakdowns)
     {
         Arrange.Candidate(IdList.Write(breakdowns));
-        game.LoadScene(SceneNames.Profile);
-        G.O.popupGUI.ShowDocsAndPdaPopup();
+        game.LoadScene(SceneNames.CarBuy);
+        game.Tap("DocumentsBlock");
     }
 }
