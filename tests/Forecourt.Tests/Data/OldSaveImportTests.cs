@@ -41,6 +41,8 @@ public sealed class OldSaveImportTests
             Assert.Equal((7050, 112, 2), (Player.money, Player.energy, Player.extra_slots));
             Assert.Equal((3, karma), (Player.level, Player.karma));
             Assert.Equal((5, 6, 70000), (Player.successfully_sold, Player.total_sold, Player.total_money_earned));
+            Assert.Equal(Texts.LevelName(3), game.TextOf("LevelName"));
+            Assert.True(game.IsShown("CarInGarage_2") && game.IsShown("BuyCar_4"));
             Assert.True(RepairHelper.HaveIThisSkill(43) && RepairHelper.HaveIThisSkill(14));
             Assert.Equal(
                 [("kolos-dachnik", 1979, 120000, 240, 270), ("kolos-trudyaga", 1990, 5, 0, 90)],

@@ -22,6 +22,7 @@ public sealed partial class PlayerData
             G.O.Metrics.GetTableData<garage>().ForEach(ImportCar);
             Store("imported", 1);
         });
+        RefreshHub();
     }
 
     private static int? LevelOfOldReputation(int reputation) => G.O.Dictionary

@@ -120,6 +120,7 @@ public sealed class GlobalLogin : Component
     {
         Log.Info("[Cloud] Parsed CloudPlayerData OK");
         Log.Info("[Cloud] Cloud data started");
+        var levelBefore = G.O.PlayerData.level;
         isApplyingCloudData = true;
         try
         {
@@ -130,6 +131,9 @@ public sealed class GlobalLogin : Component
             isApplyingCloudData = false;
         }
 
+        if (G.O.PlayerData.level != levelBefore)
+            G.O.PlayerData.RefreshProfile();
+        G.O.PlayerData.RefreshGarage();
         Log.Info("[Cloud] Cloud data applied");
     }
 }
