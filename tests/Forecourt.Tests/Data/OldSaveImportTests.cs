@@ -35,7 +35,7 @@ public sealed class OldSaveImportTests
         for (var start = 0; start < 2; start++)
         {
             game.Restart();
-            game.Wait(1.1);
+            game.Wait(2);
 
             var karma = G.O.Dictionary.GetRowData<Levels>(3).reputation;
             Assert.Equal((7050, 112, 2), (Player.money, Player.energy, Player.extra_slots));
@@ -61,6 +61,18 @@ public sealed class OldSaveImportTests
         game.Wait(1.1);
 
         Assert.Equal((7050, 7, 3), (Player.money, Player.level, Player.extra_slots));
+    }
+
+    [Fact]
+    public void TheImportOpensNoSecondLevelUpPopup()
+    {
+        using var game = StartWith(Numbers + "('reputation', 600)");
+        Player.changeKarma(1000);
+        Player.RefreshHub();
+
+        game.Wait(1.1);
+
+        Assert.Single(G.O.popupGUI.container.AllInChildren<LevelUpPopupController>());
     }
 
     [Theory]

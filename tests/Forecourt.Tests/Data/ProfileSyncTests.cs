@@ -43,7 +43,7 @@ public sealed class ProfileSyncTests : IDisposable
             server.Requests.Select(request => request.Body));
         Assert.Equal((3, Threshold(3), 2500, 107, 2), Progress);
         Assert.Equal([42, 14], ((int[])[41, 42, 14]).Where(RepairHelper.HaveIThisSkill));
-        Assert.True(game.IsShown("CarInGarage_1") && game.IsShown("BuyCar_4"));
+        game.WaitUntil(() => game.IsShown("CarInGarage_1") && game.IsShown("BuyCar_4"));
         var car = Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
         Assert.Equal((1, 1980, 90000, 150, 90), (car.carDictId, car.year, car.mileage, car.sellerPrise, car.hue));
     }

@@ -30,7 +30,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(("Alex", 7, 2), (Player.username, Player.level, Player.extra_slots));
         Assert.True(RepairHelper.HaveIThisSkill(43));
         Assert.Equal(Texts.LevelName(7), second.TextOf("LevelName"));
-        Assert.True(second.IsShown($"BuyCar_{G.O.Dictionary.GetRowData<Levels>(7).capacity + 2}"));
+        second.WaitUntil(() => second.IsShown($"BuyCar_{G.O.Dictionary.GetRowData<Levels>(7).capacity + 2}"));
         Assert.False(second.Log.Contains("[Cloud] Sav"));
     }
 

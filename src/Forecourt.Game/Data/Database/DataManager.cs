@@ -107,7 +107,8 @@ public sealed partial class DataManager : Component
 
     private void UpdateDatabaseStructure()
     {
-        if ((int)dbInfo.Get(VersionRow)!.number == dataBaseVersion)
+        // An imported save may claim this version without having its tables.
+        if ((int)dbInfo.Get(VersionRow)!.number == dataBaseVersion && RowTypes.All(type => TableExists(type.Name)))
             return;
 
         // Strays go first: one of them may carry a name that the rebuild needs.

@@ -19,7 +19,6 @@ public static partial class MigrationHelper
             return;
         }
 
-        G.O.Metrics.EnsureTable<MetricSkills>();
         var merges = skillIds.Where(id => id > 0).Select(MergeSkill).ToLookup(merge => merge);
         Log.Info($"[MigrationHelper] SkillsUpdater завершён. Добавлено групп: {merges[SkillMerge.Added].Count()}, "
             + $"улучшено: {merges[SkillMerge.Upgraded].Count()}, пропущено: {merges[SkillMerge.Skipped].Count()}");

@@ -49,7 +49,6 @@ public static partial class MigrationHelper
         }
 
         price = Math.Clamp(price, 0, HighestPrice);
-        G.O.Metrics.EnsureTable<MetricPlayerCars>();
         G.O.Metrics.AddRowData(new MetricPlayerCars
         {
             carDictId = model.id,

@@ -14,15 +14,19 @@ public sealed partial class PlayerData
         if (Load("imported") == 1)
             return;
 
+        var oldSettings = G.O.Metrics.GetTableData<settings>();
+        var oldCars = G.O.Metrics.GetTableData<garage>();
         G.O.Metrics.InTransaction(() =>
         {
-            G.O.Metrics.EnsureTable<settings>();
-            G.O.Metrics.EnsureTable<garage>();
-            ImportSettings(G.O.Metrics.GetTableData<settings>());
-            G.O.Metrics.GetTableData<garage>().ForEach(ImportCar);
+            ImportSettings(oldSettings);
+            oldCars.ForEach(ImportCar);
             Store("imported", 1);
         });
-        RefreshHub();
+        RefreshProfileAfterGrant();
+
+        // A rebuilt list plays its entrance again, which a new player would see as a blink.
+        if (oldSettings.Count + oldCars.Count > 0)
+            RefreshGarage();
     }
 
     private static int? LevelOfOldReputation(int reputation) => G.O.Dictionary

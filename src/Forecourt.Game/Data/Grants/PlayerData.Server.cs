@@ -73,7 +73,8 @@ public sealed partial class PlayerData
         if (answer.Member("delivery") is JsonObject delivery)
         {
             G.O.Metrics.InTransaction(() => ApplyDelivery(delivery));
-            RefreshHub();
+            RefreshProfileAfterGrant();
+            RefreshGarage();
         }
 
         var slots = Number(answer, "extra_slots");

@@ -43,6 +43,16 @@ public sealed partial class PlayerData
             profile.DataUpdate();
     }
 
+    /// <summary>An open level-up popup refreshes as it closes; doing it sooner would open a second one.</summary>
+    public void RefreshProfileAfterGrant()
+    {
+        if (mainProfilerController is { IsAlive: true }
+            && !G.O.popupGUI.container.AllInChildren<LevelUpPopupController>().Any(popup => !popup.IsHiding))
+        {
+            RefreshProfile();
+        }
+    }
+
     public void RefreshGarage()
     {
         if (garageController is { IsAlive: true } garage)

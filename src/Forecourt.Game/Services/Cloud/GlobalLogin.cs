@@ -132,7 +132,7 @@ public sealed class GlobalLogin : Component
         }
 
         if (G.O.PlayerData.level != levelBefore)
-            G.O.PlayerData.RefreshProfile();
+            G.O.PlayerData.RefreshProfileAfterGrant();
         G.O.PlayerData.RefreshGarage();
         Log.Info("[Cloud] Cloud data applied");
     }
