@@ -29,6 +29,7 @@ public sealed partial class PlayerData
     public GarageController? garageController { get; set; }
     public MainProfilerController? mainProfilerController { get; set; }
     public SmoothAutoSizer? smoothAutoSizer { get; set; }
+    public CallPopupController? callPopupController { get; set; }
 
     /// <summary>Brings the profile panel and the garage list up to date, when the hub is shown.</summary>
     public void RefreshHub()
