@@ -1,0 +1,50 @@
+namespace Forecourt.Game.Garage;
+
+internal static class RepairSceneLayout
+{
+    public static RepariScaneController Build()
+    {
+        var scene = new RepariScaneController
+        {
+            CarName = Labels.Strong("CarName").OfSize(42).OneLine(),
+            CarImage = Pictures.Car("CarPicture", ratio: 2.1f, cornerRadius: 0),
+            BuyingCostText = Labels.Figure("PricePaid").OfSize(60),
+            RepairCostText = Labels.Figure("Invested").OfSize(60).Tinted(Palette.Loss),
+            checkCost = Buttons.Value("Cost", Palette.Action),
+            PartsBlocks = [.. CarParts.All.Select(Block)],
+        };
+
+        var page = ScreenFrame.Page(
+            scene.CarName,
+            Stacks.Grid("Parts", 3, scene.PartsBlocks).Flexible(),
+            Stacks.Row("Costs",
+                    Cards.Stat("price_paid", scene.BuyingCostText).Flexible(),
+                    Cards.Stat("invested", scene.RepairCostText, Align.End))
+                .Padded(Sizes.Margin, 20).OnCard(),
+            Actions(scene),
+            ScreenFrame.BackToGarage());
+        return Stacks.Column("Workshop", scene.CarImage, page.Spaced(22).Flexible()).Spaced(0).Flexible().Add(scene);
+    }
+
+    private static SceneObject Actions(RepariScaneController scene) => Stacks.Row("Actions",
+            Buttons.Secondary("ServiceCheckButton", textKey: "service_check").Holding(scene.checkCost).Flexible(65)
+                .With(new GreyWhile(() => G.O.PlayerData.money < scene.checkPrice))
+                .OnClick(scene.ServiceCheckingClick),
+            Buttons.Secondary("ScrapButton", textKey: "repair_scrap", icon: "play").Flexible(35)
+                .OnClick(scene.CarDisposalButtonPressed))
+        .Spaced(20);
+
+    private static CarPartsBlockController Block(PartType part)
+    {
+        var block = new CarPartsBlockController
+        {
+            Tile = new PartTile(part),
+            RepairTxt = Labels.Caption("Repair", textKey: "repair"),
+            SwitchOffCollor = Palette.Muted.WithAlpha(0.75f),
+            SwitchOffCollor2 = Palette.Muted.WithAlpha(0.35f),
+        };
+        block.Tile.Button.OnClick(block.RepairButtonPushed);
+        return block.Tile.Holding(Cards.Chip("RepairChip", block.RepairTxt, Palette.Action))
+            .Padded(16, 16).AlignedAlong(Align.Centre).Entering().Object.Add(block);
+    }
+}

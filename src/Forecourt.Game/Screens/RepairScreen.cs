@@ -1,0 +1,6 @@
+namespace Forecourt.Game.Screens;
+
+internal static class RepairScreen
+{
+    public static SceneObject Build() => ScreenFrame.Build(RepairSceneLayout.Build());
+}
