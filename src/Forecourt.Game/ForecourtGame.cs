@@ -25,6 +25,7 @@ public static class ForecourtGame
         scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         scenes.Register(SceneNames.Profile, ProfileScreen.Build);
         scenes.Register(SceneNames.CarSearch, CarSearchScreen.Build);
+        scenes.Register(SceneNames.Repair, RepairScreen.Build);
         scenes.Register(SceneNames.CarBuy, CarBuyScreen.Build);
         scenes.Register(SceneNames.Career, CareerScreen.Build);
         scenes.Register(SceneNames.Gadgets, GadgetScreen.Build);

@@ -30,6 +30,7 @@ public sealed partial class PlayerData
     public MainProfilerController? mainProfilerController { get; set; }
     public SmoothAutoSizer? smoothAutoSizer { get; set; }
     public CallPopupController? callPopupController { get; set; }
+    public RepariScaneController? RepariScaneController { get; set; }
 
     /// <summary>Brings the profile panel and the garage list up to date, when the hub is shown.</summary>
     public void RefreshHub()

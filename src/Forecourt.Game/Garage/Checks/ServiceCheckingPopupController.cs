@@ -42,7 +42,9 @@ public sealed class ServiceCheckingPopupController : SkillCheckPopup
             View.foundBreakdownsController.UpdateWeaknessBlock(IsMyCar);
         yield return Wait.Seconds(1);
 
-        if (!IsMyCar)
+        if (IsMyCar)
+            RepariScaneController.UpdateIfShown();
+        else
             BuyScreen.RedrawIfShown();
         sizer.SetVisible(CleanBlock, !hasFoundWeakness);
         sizer.SetVisible(ContinueBlock, true);

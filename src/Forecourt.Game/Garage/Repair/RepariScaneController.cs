@@ -12,6 +12,12 @@ public sealed class RepariScaneController : Component
     public required IReadOnlyList<CarPartsBlockController> PartsBlocks { get; init; }
     public int checkPrice { get; private set; }
 
+    public static void UpdateIfShown()
+    {
+        if (G.O.PlayerData.RepariScaneController is { IsAlive: true } scene)
+            scene.UpdateBlocks();
+    }
+
     public void UpdateBlocks()
     {
         for (var index = 0; index < PartsBlocks.Count; index++)
@@ -32,21 +38,7 @@ public sealed class RepariScaneController : Component
         checkCost.Text = $"{checkPrice}$";
     }
 
-    public void ServiceCheckingClick()
-    {
-        if (G.O.PlayerData.money < checkPrice)
-        {
-            G.O.popupGUI.ShowNotEnoughMoneyPopup();
-            return;
-        }
-
-        G.O.Metrics.InTransaction(() =>
-        {
-            G.O.PlayerData.changeMoney(-checkPrice);
-            CarDataGenerator.SetCarRepairCost(currentCarId, checkPrice);
-        });
-        G.O.popupGUI.ShowServiceCheckingPopup(currentCarId, isMyCar: true);
-    }
+    public void ServiceCheckingClick() => ServiceCheckingPopupController.Order(currentCarId, isMyCar: true, checkPrice);
 
     public void CarDisposalButtonPressed() => G.O.AppodealAgent.RequestReward(this, OnAdsCallback);
 

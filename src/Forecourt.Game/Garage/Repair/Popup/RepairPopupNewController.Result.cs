@@ -22,7 +22,7 @@ public sealed partial class RepairPopupNewController
         var isRisky = RunningRepairs.Of(currentCarId, weaknessId)?.RepearinType == (int)RepairType.Risky;
         var succeeded = !isRisky || Dice.Value < RiskyOdds;
         G.O.Metrics.InTransaction(() => DeleteFromMetrica(succeeded));
-        UpdateScene();
+        RepariScaneController.UpdateIfShown();
         RepairHelper.ReCreateNotification();
 
         ShowView(Btn_ProblemStatic, succeeded ? ProblemFixed2 : ProblemFixed1, ProblemFixedDescTxt, ContinueBtn);

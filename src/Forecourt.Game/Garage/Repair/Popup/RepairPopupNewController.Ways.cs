@@ -112,10 +112,9 @@ public sealed partial class RepairPopupNewController
     {
         if (cost <= 0 || IsUnderRepair(currentWeaknessId))
             return false;
-        if (G.O.PlayerData.money >= cost)
+        if (G.O.popupGUI.CanAfford(cost))
             return true;
 
-        G.O.popupGUI.ShowNotEnoughMoneyPopup();
         Log.Warning($"{Tag} Недостаточно денег: нужно {cost}$, есть {G.O.PlayerData.money}$");
         return false;
     }
@@ -128,7 +127,7 @@ public sealed partial class RepairPopupNewController
             CarDataGenerator.SetCarRepairCost(currentCarId, cost);
             RepairHelper.StartRepairing(currentWeaknessId, currentCarId, type, seconds);
         });
-        UpdateScene();
+        RepariScaneController.UpdateIfShown();
     }
 
     private void ShowProgress()

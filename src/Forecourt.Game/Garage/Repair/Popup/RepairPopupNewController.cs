@@ -74,12 +74,6 @@ public sealed partial class RepairPopupNewController : PopupController
         SetMainPic();
     }
 
-    private static void UpdateScene()
-    {
-        if (G.O.PlayerData.RepariScaneController is { IsAlive: true } scene)
-            scene.UpdateBlocks();
-    }
-
     private bool IsUnderRepair(int weaknessId) => RunningRepairs.Of(currentCarId, weaknessId) is not null;
 
     private void SetMainPic()

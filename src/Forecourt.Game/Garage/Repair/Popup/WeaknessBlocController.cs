@@ -43,10 +43,9 @@ public sealed class WeaknessBlocController : BtnNoProblemController
     public void RepairingButtonPressed()
     {
         var price = RunningRepairs.EnergyToFinish(SecondsLeft);
-        if (price > 0 && G.O.PlayerData.energy < price)
+        if (!G.O.popupGUI.HasEnergy(price))
         {
             Log.Warning($"[WeaknessBlocController] Возможная ошибка тут minutesEnergy = {price}");
-            G.O.popupGUI.ShowNotEnoughEnergyPopup();
             return;
         }
 

@@ -38,9 +38,8 @@ public sealed class GadgetUpgradeBlockController : Component
     public void UpgradeButtonPushed()
     {
         Log.Info($"{Tag} Проверка денег: у игрока {G.O.PlayerData.money}$, требуется {fixPrice}$");
-        if (G.O.PlayerData.money < fixPrice)
+        if (!G.O.popupGUI.CanAfford(fixPrice))
         {
-            G.O.popupGUI.ShowNotEnoughMoneyPopup();
             Log.Warning($"{Tag} Недостаточно средств для апгрейда гаджета!");
         }
         else if (SkillTree.Find(nextSkill) is not { } skill)

@@ -35,9 +35,8 @@ public sealed class NeedGadgetController : Component
     /// <summary>The price covers every level up to the needed one, so that level is the one granted.</summary>
     public void UpgradeButtonPushed()
     {
-        if (G.O.PlayerData.money < totalPrice)
+        if (!G.O.popupGUI.CanAfford(totalPrice))
         {
-            G.O.popupGUI.ShowNotEnoughMoneyPopup();
             Log.Warning("[NeedGadgetController] Недостаточно средств для покупки гаджета!");
         }
         else if (RepairHelper.PayAndGrantSkill(skillId, totalPrice))
