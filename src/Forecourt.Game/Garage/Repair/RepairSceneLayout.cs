@@ -40,11 +40,11 @@ internal static class RepairSceneLayout
         {
             Tile = new PartTile(part),
             RepairTxt = Labels.Caption("Repair", textKey: "repair"),
-            SwitchOffCollor = Palette.Muted.WithAlpha(0.75f),
-            SwitchOffCollor2 = Palette.Muted.WithAlpha(0.35f),
+            SwitchOffCollor = Palette.Text,
+            SwitchOffCollor2 = Palette.Muted,
         };
         block.Tile.Button.OnClick(block.RepairButtonPushed);
         return block.Tile.Holding(Cards.Chip("RepairChip", block.RepairTxt, Palette.Action))
-            .Padded(16, 16).AlignedAlong(Align.Centre).Entering().Object.Add(block);
+            .Padded(24, 26).Entering().Object.Add(block);
     }
 }

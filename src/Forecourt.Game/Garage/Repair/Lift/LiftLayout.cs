@@ -6,7 +6,7 @@ internal static class LiftLayout
 
     public static LiftWrenchAniControllerNew Build()
     {
-        var car = Pictures.Picture("Car").Sized(624, 240.5f).Pinned(Anchor.Bottom, 0, 14);
+        var car = Pictures.Picture("Car").Sized(624, 240.5f).Pinned(Anchor.Bottom, 0, 10);
         car.ShowCar(G.O.PlayerData.currentCarId, isMyCar: true);
         var lift = new LiftWrenchAniController
         {

@@ -19,6 +19,7 @@ internal static class RepairPopupLayout
             popup.Btn_Repair1, popup.NeedGadget, popup.DIYRepairsBlock2,
             popup.ProgressHeader, popup.LiftWrenchAni, popup.ProbabilityBlockChanseTxt,
             popup.GadgetAndGarage, popup.GadgetUpgradeBlock,
+            popup.ToListButton.OnClick(popup.BaseBlockStatusController),
             popup.Btn_ProblemStatic, popup.ProblemFixed1, popup.ProblemFixed2, popup.ProblemFixedDescTxt,
             popup.ContinueBtn.OnClick(popup.BaseBlockStatusController),
             popup.BackButton.OnClick(popup.BaseBlockStatusController));
@@ -52,6 +53,7 @@ internal static class RepairPopupLayout
         ProbabilityBlockChanseTxt = Labels.Strong("ProbabilityBlock").OfSize(44).Centred().OneLine(),
         GadgetAndGarage = ToolBlocksLayout.ToolAndGarage(),
         GadgetUpgradeBlock = ToolBlocksLayout.NextTool(),
+        ToListButton = Buttons.Primary("BackButton", textKey: "repair_to_list", icon: "chevron-left"),
 
         Btn_ProblemStatic = BreakdownRowLayout.Heading("ResolvedBreakdown"),
         ProblemFixed1 = Outcome("RepairFailed", "repair-failed", "repair_failed", Palette.Loss),

@@ -17,6 +17,7 @@ public sealed partial class RepairPopupNewController
     public required Label ProbabilityBlockChanseTxt { get; init; }
     public required GadgetAndGarageController GadgetAndGarage { get; init; }
     public required GadgetUpgradeBlockController GadgetUpgradeBlock { get; init; }
+    public required ButtonAdvancedNoAnimator ToListButton { get; init; }
 
     public int currentSkillId { get; private set; }
     public int SelfRepairCost { get; private set; }
@@ -133,7 +134,7 @@ public sealed partial class RepairPopupNewController
     private void ShowProgress()
     {
         CarPartBlock.SetActive(false);
-        ShowView(ProgressHeader, LiftWrenchAni, ProbabilityBlockChanseTxt, GadgetAndGarage, GadgetUpgradeBlock, BackButton);
+        ShowView(ProgressHeader, LiftWrenchAni, ProbabilityBlockChanseTxt, GadgetAndGarage, GadgetUpgradeBlock, ToListButton);
         ProbabilityBlockChanseTxt.Text = $"{Texts.Get("overall_success_probability")} <color=#FDBF0C>{SelfRepairChanse}%</color>";
         GadgetAndGarage.CreateGadgetAndGarage(currentWeaknessId, currentSkillId);
         GadgetUpgradeBlock.CreateGadgetUpgradeBlock(currentWeaknessId, currentSkillId);

@@ -10,11 +10,11 @@ internal static class ToolBlocksLayout
         var offer = new NeedGadgetController
         {
             gadgetNameText = Labels.Strong("ToolName").UpToLines(2),
-            gadgetPriceText = Buttons.Value("Price", Palette.Text),
+            gadgetPriceText = Buttons.Value("Price", Palette.Action),
             skillBlockController = SkillCardLayout.Build(width: 164),
             BuyButton = Buttons.Secondary("BuyToolButton", textKey: "buy", icon: "toolbox"),
         };
-        offer.BuyButton.Holding(offer.gadgetPriceText.Tinted(Palette.Action)).OnClick(offer.UpgradeButtonPushed)
+        offer.BuyButton.Holding(offer.gadgetPriceText).OnClick(offer.UpgradeButtonPushed)
             .With(new GreyWhile(() => G.O.PlayerData.money < offer.totalPrice));
         var lines = Stacks.Column("Lines", offer.gadgetNameText, offer.BuyButton).Flexible();
         return Cards.Panel("NeedGadget", Stacks.Row("Offer", offer.skillBlockController, lines)).Add(offer);
@@ -46,7 +46,7 @@ internal static class ToolBlocksLayout
             RepairSpeedText = Labels.Strong("NextTime"),
             RepairEnergyText = Labels.Strong("NextEnergy"),
             GadgetBlockText = Labels.Strong("NextToolName").OneLine(),
-            gadgetPriceText = Buttons.Value("Price", Palette.Ink),
+            gadgetPriceText = Buttons.Value("Price", Palette.Action),
             skillBlockController = SkillCardLayout.Build(width: 164),
         };
         var table = Stacks.Lines("Comparison",
@@ -54,8 +54,8 @@ internal static class ToolBlocksLayout
             Cards.Fact("repair_chance", offer.RepairChanceText),
             Cards.Fact("repair_time", offer.RepairSpeedText),
             Cards.Fact("repair_energy", offer.RepairEnergyText));
-        var upgrade = Buttons.Primary("UpgradeToolButton", textKey: "repair_upgrade_tool", icon: "arrow-up")
-            .Holding(offer.gadgetPriceText, Pictures.Icon("coin-solid", 44, Palette.Ink))
+        var upgrade = Buttons.Secondary("UpgradeToolButton", textKey: "repair_upgrade_tool", icon: "arrow-up")
+            .Holding(offer.gadgetPriceText, Pictures.Icon("coin", 44))
             .With(new GreyWhile(() => G.O.PlayerData.money < offer.fixPrice));
         return Cards.Panel("GadgetUpgradeBlock",
                 Stacks.Row("Offer", offer.skillBlockController, table.Flexible()),
