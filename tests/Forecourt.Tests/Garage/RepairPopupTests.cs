@@ -64,7 +64,8 @@ public sealed class RepairPopupTests : WorkshopTest
         Game.DoubleTap($"Weakness_{OilLeak}", framesApart: 0);
         Game.Wait(0.6);
 
-        Assert.Equal((succeeds ? "" : $"{OilLeak}", "", energy), (Car.breakdowns, Car.breakdownsFound, G.O.PlayerData.energy));
+        Assert.Equal((succeeds ? "" : $"{OilLeak}", "", energy),
+            (Car.breakdowns, Car.breakdownsFound, G.O.PlayerData.energy));
         Assert.Empty(RunningRepairs.Of(Car.id));
         Assert.True(Game.IsShown(succeeds ? "RepairSucceeded" : "RepairFailed"));
         Assert.Contains(succeeds ? Sounds.Approval : Sounds.Negative, Game.Sounds);
@@ -183,6 +184,7 @@ public sealed class RepairPopupTests : WorkshopTest
 
         Game.Skip(Popup.SelfRepairTime / 2);
         Game.Wait(2.2);
-        Assert.Equal((100, lift.carYDown, Vector2.Zero), (bar.percent, lift.liftCar.AnchoredPosition.Y, lift.liftWrench.Scale));
+        Assert.Equal((100, lift.carYDown, Vector2.Zero),
+            (bar.percent, lift.liftCar.AnchoredPosition.Y, lift.liftWrench.Scale));
     }
 }

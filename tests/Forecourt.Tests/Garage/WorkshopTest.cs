@@ -34,5 +34,6 @@ public abstract class WorkshopTest : IDisposable
         Game.Wait(0.6);
     }
 
-    protected int PriceOn(string button) => int.Parse(Game.TextOf(Game.Find(button).FindDescendant("Price")!).TrimEnd('$'));
+    protected int PriceOn(string button) =>
+        int.Parse(Game.TextOf(Game.Find(button).FindDescendant("Price")!).TrimEnd('$'));
 }

@@ -10,9 +10,10 @@ internal static class LiftLayout
         car.ShowCar(G.O.PlayerData.currentCarId, isMyCar: true);
         var lift = new LiftWrenchAniController
         {
-            liftCar = Pictures.Picture("LiftCar", "Ui/lift-ramp").Sized(780, 72).Pinned(Anchor.Bottom, 0, Floor).Holding(car).Object,
-            liftWrench = Pictures.Picture("LiftWrench", "Gadgets/Repair/spanner").Sized(130).Pinned(Anchor.Bottom, 0, 130)
-                .Set(it => it.Pivot = Anchor.Centre).Object,
+            liftCar = Pictures.Picture("LiftCar", "Ui/lift-ramp").Sized(780, 72)
+                .Pinned(Anchor.Bottom, 0, Floor).Holding(car).Object,
+            liftWrench = Pictures.Picture("LiftWrench", "Gadgets/Repair/spanner").Sized(130)
+                .Pinned(Anchor.Bottom, 0, 130).Set(it => it.Pivot = Anchor.Centre).Object,
             carYDown = Floor,
             carYUp = 126,
             rangeX = 220,

@@ -84,7 +84,8 @@ public sealed class LiftWrenchAniController : Component
     private void PlaceCar(float share)
     {
         carT = share;
-        liftCar.AnchoredPosition = liftCar.AnchoredPosition with { Y = Maths.Lerp(carYDown, carYUp, Ease.InOutCubic(carT)) };
+        var height = Maths.Lerp(carYDown, carYUp, Ease.InOutCubic(carT));
+        liftCar.AnchoredPosition = liftCar.AnchoredPosition with { Y = height };
     }
 
     private void Withdraw()
@@ -137,7 +138,8 @@ public sealed class LiftWrenchAniController : Component
             return;
 
         (state, twistHalfStepsDone) = (WrenchState.Twisting, 0);
-        twistCycles = Dice.Range(Math.Min(twistCyclesMin, twistCyclesMax), Math.Max(twistCyclesMin, twistCyclesMax) + 1);
+        var most = Math.Max(twistCyclesMin, twistCyclesMax);
+        twistCycles = Dice.Range(Math.Min(twistCyclesMin, twistCyclesMax), most + 1);
         AimAtOtherSide();
     }
 
@@ -170,6 +172,9 @@ public sealed class LiftWrenchAniController : Component
         liftWrench.Scale = new Vector2(Ease.OutCubic(fadeT));
     }
 
-    private void ResetWrench() =>
-        (liftWrench.Scale, liftWrench.AnchoredPosition, liftWrench.Rotation, currentAngle) = (Vector2.Zero, centerPos, baseZ, 0);
+    private void ResetWrench()
+    {
+        (liftWrench.Scale, liftWrench.AnchoredPosition) = (Vector2.Zero, centerPos);
+        (liftWrench.Rotation, currentAngle) = (baseZ, 0);
+    }
 }

@@ -33,24 +33,27 @@ internal static class BreakdownRowLayout
     private static WeaknessBlocController Row()
     {
         var energy = Buttons.Value("EnergyPrice", Palette.Energy).WithIcons(Inline.Bolt);
+        var finish = Labels.Caption(textKey: "repair_finish_now").Bold().Tinted(Palette.Text).OneLine();
+        var result = Labels.Strong(textKey: "repair_see_result").Tinted(Palette.Ink).OneLine();
         var row = new WeaknessBlocController
         {
             icon = Pictures.BreakdownTile("Tile"),
             titleText = Labels.Strong("Name").OfSize(38).UpToLines(2),
-            timerText = Labels.Caption("Timer").Bold().Tinted(Palette.Energy).WithIcons(Inline.Icon("clock", Palette.Energy)).Hidden(),
+            timerText = Labels.Caption("Timer").Bold().Tinted(Palette.Energy)
+                .WithIcons(Inline.Icon("clock", Palette.Energy)).Hidden(),
             energyPriceText = energy,
             Bg1 = Ground("Running", Palette.Energy),
             Bg2 = Ground("Finished", Palette.Gain),
-            Boost = Action("Boost", Palette.Night, Labels.Caption(textKey: "repair_finish_now").Bold().Tinted(Palette.Text).OneLine(), energy),
-            Results = Action("Results", Palette.Gain, Labels.Strong(textKey: "repair_see_result").Tinted(Palette.Ink).OneLine()),
+            Boost = Action("Boost", Palette.Night, finish, energy),
+            Results = Action("Results", Palette.Gain, result),
         };
         var lines = Stacks.Lines("Lines", row.titleText, row.timerText).Flexible();
         return Stacks.Row("Row", row.Bg1, row.Bg2, row.icon.Object.Parent!, lines, row.Boost, row.Results)
             .Spaced(20).Padded(20).On(Palette.Raised).Entering().Add(row);
     }
 
-    private static SceneObject Ground(string name, Color color) => new SceneObject(name).Filling().Hidden()
-        .With(new Box { Color = Palette.Wash(color), Radius = Sizes.ButtonRadius, BorderColor = color, BorderWidth = 3 });
+    private static SceneObject Ground(string name, Color color) => new SceneObject(name).Filling().Hidden().With(
+        new Box { Color = Palette.Wash(color), Radius = Sizes.ButtonRadius, BorderColor = color, BorderWidth = 3 });
 
     private static SceneObject Action(string name, Color ground, params INode[] content) => Stacks.Row(name, content)
         .Spaced(14).Padded(16, 0).AlignedAlong(Align.Centre).On(ground).Sized(ActionWidth, 96).Hidden();

@@ -8,7 +8,8 @@ internal static class RepairPopupLayout
         popup.Btn_Repair1.Button.OnClick(popup.StartSelfRepairing);
         popup.Btn_Repair2.Button.OnClick(popup.StartHighQualityRepairing);
         popup.Btn_Repair3.Button.OnClick(popup.StartLowQualityRepairing);
-        popup.DIYRepairsBlock2.Holding(Labels.Caption(textKey: "repair_at_service"), popup.Btn_Repair2, popup.Btn_Repair3);
+        popup.DIYRepairsBlock2.Holding(
+            Labels.Caption(textKey: "repair_at_service"), popup.Btn_Repair2, popup.Btn_Repair3);
         popup.GadgetUpgradeBlock.Upgraded += popup.PauseTaps;
 
         var heading = Stacks.Lines("Lines", popup.blockName, popup.SubHeader).Flexible();
@@ -31,7 +32,7 @@ internal static class RepairPopupLayout
     private static RepairPopupNewController Blocks() => new()
     {
         CarPartBlock = Stacks.Column("CarPartBlock"),
-        MainTypeObjects = [.. CarParts.All.Select(part => Pictures.Badge(Pictures.IconOf(part), Palette.Action).Named($"{part}Picture"))],
+        MainTypeObjects = [.. CarParts.All.Select(PartPicture)],
         blockName = Labels.Title("PartName").OneLine(),
         SubHeader = Labels.Caption("PartWear").Tinted(Palette.Action),
         WeknessPlace = Stacks.Column("Breakdowns").Spaced(16),
@@ -62,6 +63,10 @@ internal static class RepairPopupLayout
         ContinueBtn = Buttons.Primary("ContinueBtn", textKey: "continue"),
     };
 
+    private static SceneObject PartPicture(PartType part) =>
+        Pictures.Badge(Pictures.IconOf(part), Palette.Action).Named($"{part}Picture");
+
     private static SceneObject Outcome(string name, string banner, string titleKey, Color color) =>
-        Stacks.Column(name, Pictures.Banner(banner), Labels.Title(textKey: titleKey).Tinted(color).Centred()).Entering();
+        Stacks.Column(name, Pictures.Banner(banner), Labels.Title(textKey: titleKey).Tinted(color).Centred())
+            .Entering();
 }

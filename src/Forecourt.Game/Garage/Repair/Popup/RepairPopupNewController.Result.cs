@@ -38,7 +38,8 @@ public sealed partial class RepairPopupNewController
         if (RunningRepairs.Of(currentCarId, currentWeaknessId) is { } repair)
         {
             G.O.Metrics.DeleteRowData(repair);
-            Log.Info($"{Tag} Удалена запись из WeeknessRepearingTime: WeaknessID={currentWeaknessId}, carID={currentCarId}");
+            Log.Info($"{Tag} Удалена запись из WeeknessRepearingTime: "
+                + $"WeaknessID={currentWeaknessId}, carID={currentCarId}");
         }
 
         if (G.O.Metrics.Row<MetricPlayerCars>(currentCarId) is not { } car)

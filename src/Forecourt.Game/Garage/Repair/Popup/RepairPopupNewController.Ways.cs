@@ -59,14 +59,16 @@ public sealed partial class RepairPopupNewController
         PayAndStart(SelfRepairCost, type, SelfRepairTime);
         ShowProgress();
         Sounds.Play(Sounds.Wrench);
-        Log.Info($"{Tag} 🛠 Самостоятельный ремонт запущен! Тип={(type == RepairType.Risky ? "Неудачный" : "Успешный")}, "
+        var outlook = type == RepairType.Risky ? "Неудачный" : "Успешный";
+        Log.Info($"{Tag} 🛠 Самостоятельный ремонт запущен! Тип={outlook}, "
             + $"Время={SelfRepairTime} {Texts.Get("sec")}, Стоимость={SelfRepairCost}$");
     }
 
     public void StartHighQualityRepairing() =>
         StartAtService(HighRepairCost, RepairType.Sure, HighRepairTime, "Качественный");
 
-    public void StartLowQualityRepairing() => StartAtService(LowRepairCost, RepairType.Risky, LowRepairTime, "Недорогой");
+    public void StartLowQualityRepairing() =>
+        StartAtService(LowRepairCost, RepairType.Risky, LowRepairTime, "Недорогой");
 
     private void YesICanFixIt(int skillId)
     {
@@ -93,7 +95,8 @@ public sealed partial class RepairPopupNewController
     {
         var stats = RepairHelper.GetHighQualityRepairStats(currentWeaknessId, currentCarId);
         (HighRepairCost, HighRepairTime) = stats is null ? (0, 0) : (stats.price, stats.time);
-        (LowRepairCost, LowRepairTime) = stats is null ? (0, 0) : (LowQualityShare(stats.price), LowQualityShare(stats.time));
+        (LowRepairCost, LowRepairTime) =
+            stats is null ? (0, 0) : (LowQualityShare(stats.price), LowQualityShare(stats.time));
         Btn_Repair2.Show(HighRepairCost, HighRepairTime, chance: 100);
         Btn_Repair3.Show(LowRepairCost, LowRepairTime, Maths.RoundToInt(100 * RiskyOdds));
     }
@@ -134,8 +137,10 @@ public sealed partial class RepairPopupNewController
     private void ShowProgress()
     {
         CarPartBlock.SetActive(false);
-        ShowView(ProgressHeader, LiftWrenchAni, ProbabilityBlockChanseTxt, GadgetAndGarage, GadgetUpgradeBlock, ToListButton);
-        ProbabilityBlockChanseTxt.Text = $"{Texts.Get("overall_success_probability")} <color=#FDBF0C>{SelfRepairChanse}%</color>";
+        ShowView(ProgressHeader, LiftWrenchAni, ProbabilityBlockChanseTxt,
+            GadgetAndGarage, GadgetUpgradeBlock, ToListButton);
+        ProbabilityBlockChanseTxt.Text =
+            $"{Texts.Get("overall_success_probability")} <color=#FDBF0C>{SelfRepairChanse}%</color>";
         GadgetAndGarage.CreateGadgetAndGarage(currentWeaknessId, currentSkillId);
         GadgetUpgradeBlock.CreateGadgetUpgradeBlock(currentWeaknessId, currentSkillId);
         LiftWrenchAni.SetupProgressBar(currentWeaknessId);

@@ -59,7 +59,8 @@ public sealed class GadgetUpgradeBlockController : Component
         }
     }
 
-    private static string Comparison(string now, string next) => $"<size=80%>{now}</size> / <color=#00FF71>{next}</color>";
+    private static string Comparison(string now, string next) =>
+        $"<size=80%>{now}</size> / <color=#00FF71>{next}</color>";
 
     private void TableGenerator(int skillId)
     {
