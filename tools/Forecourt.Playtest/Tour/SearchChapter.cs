@@ -36,7 +36,8 @@ internal sealed class SearchChapter : Chapter
 
     private static void Filters(HeadlessGame game, Tour tour)
     {
-        foreach (var (filter, option) in new[] { ("Country", 3), ("Condition", 2), ("Mileage", 5), ("Year", 1), ("Price", 10) })
+        (string, int)[] choices = [("Country", 3), ("Condition", 2), ("Mileage", 5), ("Year", 1), ("Price", 10)];
+        foreach (var (filter, option) in choices)
         {
             game.Tap(filter + "Selector");
             tour.Shot(filter.ToLowerInvariant());
@@ -51,7 +52,7 @@ internal sealed class SearchChapter : Chapter
 
         game.Choose("Country", 0);
         game.Search();
-        game.AimAt(game.Find("CarBlock11"));
+        ScrollView.Reveal(game.Find("CarBlock11"), Sizes.Margin);
         tour.Shot("collectible");
     }
 }

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>The panel stands on the foot of the screen, so that its buttons stay put while the answers change.</summary>
+/// <summary>Stands at the foot of the screen, so that its buttons stay put while the answers change.</summary>
 internal static class CallLayout
 {
     public const string DimmerName = "Background";
@@ -41,7 +41,8 @@ internal static class CallLayout
             Titled("call_ask", questions.questionList).AsBlock(CallPopupController.QuestionsBlock),
         ];
 
-        var window = Cards.Card("Window", [Heading(), .. talk, Stacks.Row("Buttons", hangUp.OnClick(call.CloseAll), meeting)])
+        var buttons = Stacks.Row("Buttons", hangUp.OnClick(call.CloseAll), meeting);
+        var window = Cards.Card("Window", [Heading(), .. talk, buttons])
             .Padded(40).Docked(Anchor.Bottom, Sizes.Margin, Sizes.Margin);
         call.CallPopup.Holding(window)
             .With(new SmoothAutoSizer { blocks = [.. talk, meeting] })
@@ -75,9 +76,8 @@ internal static class CallLayout
             .Add(new ButtonQuestionId { questionText = text });
     }
 
-    private static SceneObject Heading() =>
-        Stacks.Row("Heading", Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible())
-            .Spaced(20);
+    private static SceneObject Heading() => Stacks.Row("Heading",
+        Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible()).Spaced(20);
 
     private static SceneObject Player(CallPopupController call) =>
         Stacks.Row("Player", Cards.Panel("Message", call.messageText).Flexible(), call.playerImage);
@@ -91,7 +91,8 @@ internal static class CallLayout
     }
 
     private static SceneObject Discount(CallPopupController call) => Cards.Panel("Offer",
-        Stacks.Row("Figures", Cards.Stat("call_discount", call.discountVol).Flexible(), call.IncomePos, call.IncomeNeg));
+        Stacks.Row("Figures",
+            Cards.Stat("call_discount", call.discountVol).Flexible(), call.IncomePos, call.IncomeNeg));
 
     private static SceneObject Titled(string captionKey, SceneObject content) =>
         Stacks.Column("Titled", Labels.Caption(textKey: captionKey), content).Spaced(Sizes.SmallGap);

@@ -12,7 +12,8 @@ public sealed partial class CallPopupController
 
     public bool isSellerMale { get; private set; } = true;
 
-    private static bool TryGetCarInfoFromMetric(int id, [NotNullWhen(true)] out Cars? model, out int year, out string body)
+    private static bool TryGetCarInfoFromMetric(
+        int id, [NotNullWhen(true)] out Cars? model, out int year, out string body)
     {
         model = CarDataGenerator.GetModel(id, isMyCar: false);
         year = CarDataGenerator.GetCarYear(id, isMyCar: false);
@@ -39,7 +40,8 @@ public sealed partial class CallPopupController
 
     private static void EngineGenerator(int id)
     {
-        if (G.O.Metrics.Row<MetricTempCars>(id) is not { } car || G.O.Dictionary.Row<Cars>(car.carDictId) is not { } model)
+        if (G.O.Metrics.Row<MetricTempCars>(id) is not { } car
+            || G.O.Dictionary.Row<Cars>(car.carDictId) is not { } model)
             return;
         if (IdList.Read(model.engines) is not [_, ..] engines)
         {

@@ -56,7 +56,7 @@ public static class CallRules
     public static int AdmissionChance(int dependabilityFactor, int rarity, int questionsAsked) =>
         dependabilityFactor + Influence(rarity) - Pressure(questionsAsked) is <= 100 and var chance ? chance : 90;
 
-    /// <summary>The price falls by a little more than the repairs cost, and to a token sum when that leaves nothing.</summary>
+    /// <summary>The price falls by a little more than the repairs cost, to a token sum if nothing is left.</summary>
     public static (int Percent, int NewPrice, int Income) Discount(int cataloguePrice, int price, int repairCost)
     {
         var percent = price <= 0 || repairCost <= 0 ? 0

@@ -126,7 +126,8 @@ public sealed partial class QuestionGenerator
         var chance = CallRules.AdmissionChance(car.dependabilityFactor, weakness.chance, answeredCount);
         var roll = Dice.Range(1, 100);
         var admits = roll <= chance && !G.O.PlayerData.isLuckyCar;
-        var (odds, pressure) = ($"id={weakness.id}, шанс={chance}%, бросок={roll}", CallRules.Pressure(answeredCount));
+        var odds = $"id={weakness.id}, шанс={chance}%, бросок={roll}";
+        var pressure = CallRules.Pressure(answeredCount);
         Log.Info(admits
             ? $"Поломка найдена ({odds}, dependabilityFactor ={car.dependabilityFactor}, "
                 + $"influence ={CallRules.Influence(weakness.chance)}  answeredCountFactor={pressure} )"

@@ -22,8 +22,10 @@ internal static class SearchLayout
             BackGroundPic = Sprite.LoadAll("Garages"),
         };
 
-        var results = Stacks.Column("Results", search.carFoundNumberBlock, search.noCarFoundNumberBlock, search.carBlockParent);
-        var list = Stacks.Scroll("List", results.Spaced(16).Padded(new Insets(Sizes.Margin, 0, Sizes.Margin, Sizes.Margin)));
+        var results = Stacks.Column("Results",
+                search.carFoundNumberBlock, search.noCarFoundNumberBlock, search.carBlockParent)
+            .Spaced(16).Padded(new Insets(Sizes.Margin, 0, Sizes.Margin, Sizes.Margin));
+        var list = Stacks.Scroll("List", results);
         var button = Buttons.Primary("SearchButton", textKey: "search_button", icon: "search")
             .OnClick(filters.Country.CloseLists)
             .OnClick(() => list.Get<ScrollView>()!.Offset = 0)

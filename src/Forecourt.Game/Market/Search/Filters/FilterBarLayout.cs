@@ -23,7 +23,8 @@ internal sealed class FilterBarLayout
 
     public SceneObject Bar(INode searchButton) => Stacks.Grid("Filters", Columns,
             Selector(Country, "filter_country", FilterChoices.Of(Country)).OnClick(Country.CountrySelectorTap),
-            Selector(Condition, "filter_condition", FilterChoices.Of(Condition)).OnClick(Condition.ConditionSelectorTap),
+            Selector(Condition, "filter_condition", FilterChoices.Of(Condition))
+                .OnClick(Condition.ConditionSelectorTap),
             Selector(Mileage, "filter_mileage_title", FilterChoices.Of(Mileage)).OnClick(Mileage.MileageSelectorTap),
             Selector(Price, "price", FilterChoices.Of(Price)).OnClick(Price.PriceSelectorTap),
             Selector(Year, "filter_age_title", FilterChoices.Of(Year)).OnClick(Year.YearSelectorTap),
@@ -46,8 +47,9 @@ internal sealed class FilterBarLayout
     }
 
     private static SceneObject Option(FilterChoices.Choice choice, int index) =>
-        Stacks.Overlay($"Option{index}", choice.Option.label.Centred().OneLine()).Padded(Sizes.SmallGap, 0).High(100)
-            .On(Palette.Raised).With(choice.Option.mark).With(choice.Option).Pressable(0.96f).OnClick(choice.Apply).Object;
+        Stacks.Overlay($"Option{index}", choice.Option.label.Centred().OneLine()).Padded(18, 0).High(100)
+            .On(Palette.Raised).With(choice.Option.mark).With(choice.Option)
+            .Pressable(0.96f).OnClick(choice.Apply).Object;
 
     private static SceneObject Menu(string titleKey, List<SceneObject> options, Action close) => Cards.Card("Menu",
             Stacks.Row("Header",

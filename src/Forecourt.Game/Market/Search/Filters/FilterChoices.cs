@@ -30,7 +30,8 @@ internal static class FilterChoices
             .Select(option => new Choice(option, option.ApplyMileageAndCloseLater));
 
     public static IEnumerable<Choice> Of(PriceSelector selector) =>
-        PriceSteps.Zip(PriceSteps[1..], (min, max) => new PriceItemSellector(selector, PriceCaption(min, max), min, max))
+        PriceSteps
+            .Zip(PriceSteps[1..], (min, max) => new PriceItemSellector(selector, PriceCaption(min, max), min, max))
             .Prepend(new(selector, Texts.Get("filter_any_price"), StartCarSearching.NoMinPrice, PriceSelector.AnyPrice))
             .Select(option => new Choice(option, option.ApplyPriceAndCloseLater));
 

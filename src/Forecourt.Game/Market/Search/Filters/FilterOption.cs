@@ -5,10 +5,11 @@ public abstract class FilterOption(string caption) : Component
 {
     private const float CloseDelay = 0.2f;
 
-    public Label label { get; } = Labels.Body("Caption").Saying(caption);
+    public Label label { get; } = Labels.Body("Caption").OfSize(36).Saying(caption);
 
     /// <summary>On while this is the selector's choice.</summary>
-    public UiEffect mark { get; } = new(EffectKind.Edge) { Color = Palette.Action, Radius = Sizes.ButtonRadius, Enabled = false };
+    public UiEffect mark { get; } =
+        new(EffectKind.Edge) { Color = Palette.Action, Radius = Sizes.ButtonRadius, Enabled = false };
 
     protected void ShowAndCloseLater(FilterSelector selector)
     {
@@ -23,7 +24,8 @@ public abstract class FilterOption(string caption) : Component
     }
 }
 
-public sealed class ContryItemSellector(CountrySelector countrySelector, string caption, int CountyID) : FilterOption(caption)
+public sealed class ContryItemSellector(CountrySelector countrySelector, string caption, int CountyID)
+    : FilterOption(caption)
 {
     public void ApplyCoutryAndCloseLater()
     {
@@ -42,8 +44,8 @@ public sealed class ConditionItemSellector(ConditionSelector conditionSelector, 
     }
 }
 
-public sealed class MileageItemSellector(MileageSelector mileageSelector, string caption, int MinMileage, int MaxMileage)
-    : FilterOption(caption)
+public sealed class MileageItemSellector(
+    MileageSelector mileageSelector, string caption, int MinMileage, int MaxMileage) : FilterOption(caption)
 {
     public void ApplyMileageAndCloseLater()
     {
