@@ -35,10 +35,12 @@ public sealed class SellerCallTests : SearchScreenTest
         Game.DoubleTap("CarBlock11/Deal/CallButton", framesApart: 5);
         Game.Wait(1);
         Game.Tap("HangUpButton");
+        Assert.False(Game.CanTap("CarBlock10/Deal/CallButton"));
 
         Assert.Equal(Math.Max(0, energy - price), Player.energy);
-        Assert.False(Game.CanTap("CarBlock11/Deal/CallButton"));
         Game.Wait(2);
+        Assert.True(Game.CanTap("CarBlock10/Deal/CallButton"));
+        Assert.False(Game.CanTap("CarBlock11/Deal/CallButton"));
         Assert.False(Game.IsShown("CallPopup"));
     }
 

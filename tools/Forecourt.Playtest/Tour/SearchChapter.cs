@@ -6,7 +6,8 @@ internal sealed class SearchChapter : Chapter
     public override void Play(HeadlessGame game, Tour tour)
     {
         game.Random.Land(1);
-        game.LoadScene(SceneNames.CarSearch);
+        game.Tap("FindCarButton");
+        game.WaitUntil(() => game.CanTap("SearchButton"));
         tour.Shot("offers");
         Call(game, tour);
         Filters(game, tour);

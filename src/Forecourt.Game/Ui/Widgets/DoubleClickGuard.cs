@@ -1,0 +1,20 @@
+namespace Forecourt.Game.Ui;
+
+/// <summary>Keeps the second half of a double click from pressing what has just appeared under the pointer.</summary>
+public sealed class DoubleClickGuard : Component
+{
+    private const float Seconds = 0.35f;
+
+    private float exposedFor;
+
+    /// <summary>Something that lies over the object at times. The guard starts again whenever it goes.</summary>
+    public SceneObject? Cover { get; init; }
+
+    protected override void OnCreate() => Object.Interactable = false;
+
+    protected override void OnUpdate()
+    {
+        exposedFor = Cover is { ActiveSelf: true } ? 0 : exposedFor + Clock.UnscaledDelta;
+        Object.Interactable = exposedFor >= Seconds;
+    }
+}
