@@ -32,9 +32,6 @@ public sealed class Image : Graphic
     /// <summary>For a tiled image, how far it has scrolled to the left, in widths of the sprite.</summary>
     public float TileOffset { get; set => Change(ref field, value); }
 
-    /// <summary>Leaves out the sprite's rotors, for a layout that shows them as objects of their own.</summary>
-    public bool HidesRotors { get; init; }
-
     internal override bool PaintsAnything => Sprite is not null && base.PaintsAnything;
 
     private protected override void Paint(Painter painter)
@@ -82,6 +79,5 @@ public sealed class Image : Graphic
             Tint = Color.WithAlpha(1),
             Shift = Material?.Shift ?? default,
             CornerRadius = CornerRadius * painter.Resolution,
-            WithoutRotors = HidesRotors,
         });
 }

@@ -9,7 +9,6 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height)
     public Color Tint { get; init; } = Color.White;
     public HsvShift Shift { get; init; }
     public float CornerRadius { get; init; }
-    public bool WithoutRotors { get; init; }
 }
 
 /// <summary>Draws each picture once at the size it is shown, and when full forgets those unused longest.</summary>
@@ -51,7 +50,7 @@ internal sealed class RasterCache
         {
             if (layer.Kind == LayerKind.Paint && key.Shift != default)
                 DrawShifted(canvas, layer, placement, key);
-            else if (layer.Kind != LayerKind.Rotor || !key.WithoutRotors)
+            else
                 canvas.DrawPicture(layer.Drawing, placement);
         }
 

@@ -20,6 +20,12 @@ public sealed class Sprite
     public IReadOnlyList<(Sprite Piece, Bounds Place)> Rotors =>
         field ??= [.. Layers.Where(layer => layer.Kind == LayerKind.Rotor).Select(CutOut)];
 
+    /// <summary>What is drawn before the rotors, at the size of the whole sprite.</summary>
+    public Sprite UnderRotors => field ??= Keeping(Layers.TakeWhile(IsStill));
+
+    /// <summary>All the rest but the rotors, such as a skirt that covers a wheel.</summary>
+    public Sprite OverRotors => field ??= Keeping(Layers.SkipWhile(IsStill).Where(IsStill));
+
     internal IReadOnlyList<PictureLayer> Layers => picture.Value.Layers;
 
     /// <summary>Where the sprite begins in the coordinates of its layers.</summary>
@@ -39,6 +45,10 @@ public sealed class Sprite
     public void CopyTo(SKBitmap bitmap) => AssetStore.Current.Rasters
         .Get(new RasterKey(this, bitmap.Width, bitmap.Height))
         .ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
+    private static bool IsStill(PictureLayer layer) => layer.Kind != LayerKind.Rotor;
+
+    private Sprite Keeping(IEnumerable<PictureLayer> layers) => new(Name, () => picture.Value with { Layers = [.. layers] });
 
     private (Sprite, Bounds) CutOut(PictureLayer layer)
     {

@@ -20,6 +20,8 @@ public static class Texts
 
     public static string SkillName(int skillId) => G.O.L10n.GetTextOr<L10nTypes.SkillsNames>(skillId, "Unknown Skill");
 
+    public static string SkillGroupName(int group) => G.O.L10n.GetTextOr<L10nTypes.SkillGroupesNames>(group, "—");
+
     /// <summary>12345 as "12.345".</summary>
     public static string Dotted(int number) => number.ToString("N0", DotGroups);
 

@@ -3,6 +3,7 @@ namespace Forecourt.Game.Ui;
 public sealed partial class PopupGUI
 {
     public Func<BargainPopupController> BargainPopup { get; init; } = BargainLayout.Build;
+    public Func<TroubleshootingPopup> troubleshootingPopup { get; init; } = TroubleshootingLayout.Build;
     public Func<TroubleFixingPopupController> repairPopup { get; init; } = TroubleFixingLayout.Build;
 
     public void ShowBargainWithSellerPopup(int discountValue)
@@ -15,6 +16,8 @@ public sealed partial class PopupGUI
     {
         if (type == PartType.Documents)
             ShowDocsAndPdaPopup();
+        else
+            Show(troubleshootingPopup, popup => popup.Init(type));
     }
 
     public void ShowRepairPopup(PartType type) => Show(repairPopup, popup => popup.Init(type));

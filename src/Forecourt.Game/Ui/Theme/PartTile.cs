@@ -26,10 +26,12 @@ public sealed class PartTile : INode
     public UiEffect Grey { get; }
     public ButtonAdvancedNoAnimator Button { get; }
 
+    public static Color AlarmOf(int wearPercent) => wearPercent >= HeavyWear ? Palette.Loss : Palette.Action;
+
     /// <summary>Colours the icon and the wear line by how worn the part is known to be.</summary>
     public void ShowWear(int percent)
     {
-        var alarm = percent >= HeavyWear ? Palette.Loss : Palette.Action;
+        var alarm = AlarmOf(percent);
         (Icon.Color, disc.Color, Wear.Color) = percent > 0 ? (alarm, Palette.Wash(alarm), alarm) : (Palette.Text, Palette.Raised, Palette.Muted);
     }
 }
