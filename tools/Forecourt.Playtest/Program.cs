@@ -9,6 +9,8 @@ const string Usage = """
               tree, shot FILE.png, restart
       tour    --out DIR [--only CHAPTER] [--sheet]
               visits every screen and popup state, checks it and saves a picture of it
+      career  --style careful|careless [--sales N]
+              trades by taps, to the top level unless limited, and reports how the career went
     """;
 
 try
@@ -18,6 +20,7 @@ try
     {
         "play" => PlayCommand.Run(line),
         "tour" => TourCommand.Run(line),
+        "career" => CareerCommand.Run(line),
         _ => throw new UsageException($"Unknown command '{line.Command}'."),
     };
 }

@@ -12,6 +12,9 @@ public sealed class RecordedLog : ILogSink
     private readonly List<string> expected = [];
     private readonly Lock gate = new();
 
+    /// <summary>How many unexpected errors have been thrown.</summary>
+    public int Failures { get; private set; }
+
     public bool Contains(string text)
     {
         lock (gate)
@@ -40,10 +43,11 @@ public sealed class RecordedLog : ILogSink
 
         lock (gate)
         {
-            var report = string.Join('\n', errors.Where(error => !expected.Exists(error.Contains)));
+            var unexpected = errors.FindAll(error => !expected.Exists(error.Contains));
             errors.Clear();
-            if (report.Length > 0)
-                throw new PlaytestException(report);
+            Failures += unexpected.Count;
+            if (unexpected.Count > 0)
+                throw new PlaytestException(string.Join('\n', unexpected));
         }
     }
 }

@@ -1,0 +1,38 @@
+namespace Forecourt.Tests.Playtest;
+
+public sealed class TraderTests : IDisposable
+{
+    private readonly HeadlessGame game = new(new GameOptions { FrameSeconds = 0.1f });
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(TraderStyle.Careful)]
+    [InlineData(TraderStyle.Careless)]
+    public void ATraderWithNothingWorksHisWayBack(TraderStyle style)
+    {
+        Arrange.Money(0);
+        Arrange.Energy(0);
+        var trader = new Trader(game, style);
+
+        while (trader.Ledger.Sales < 4)
+            trader.SellACar();
+
+        Assert.Equal(4, G.O.PlayerData.total_sold);
+        Assert.True(Ledger.Level >= 2);
+    }
+
+    [Fact]
+    public void ACarLeftHalfRepairedIsSoldAfterARestartWithNoMoney()
+    {
+        var car = Arrange.OwnedCar("1,3,22,49", found: "1,3,22", Arrange.ModelFrom(20000));
+        RepairHelper.StartRepairing(3, car.id, RepairType.Sure, 200);
+        Arrange.Money(0);
+        game.Restart();
+
+        new Trader(game, TraderStyle.Careless).SellACar();
+
+        Assert.Empty(G.O.Metrics.GetTableData<MetricPlayerCars>());
+        Assert.Empty(RunningRepairs.All());
+    }
+}

@@ -1,0 +1,33 @@
+namespace Forecourt.Playtest;
+
+internal sealed class ToolShopPage(HeadlessGame game) : Page(game)
+{
+    private static readonly string[] Tabs = ["DiagnosticTab", "RepairTab"];
+
+    private readonly TopBarPage topBar = new(game);
+
+    /// <summary>The price of the cheapest tool left on the shelves at the last visit.</summary>
+    private int savingFor;
+
+    /// <summary>From the hub and back: buys the cheapest tool, again and again, with the money that can be spared.</summary>
+    public void BuyTools(int keeping)
+    {
+        if (topBar.Money - keeping < savingFor)
+            return;
+
+        Press("ToolsButton");
+        Arrive(SceneNames.Gadgets);
+        while (Tabs.MinBy(CheapestOn) is { } tab && (savingFor = CheapestOn(tab)) <= topBar.Money - keeping)
+            Game.Tap(Offers().MinBy(Number)!);
+        topBar.GoToHub();
+    }
+
+    private int CheapestOn(string tab)
+    {
+        Press(tab);
+        Game.Wait(0.6);
+        return Offers().Select(Number).DefaultIfEmpty(int.MaxValue).Min();
+    }
+
+    private IEnumerable<SceneObject> Offers() => Game.FindAll("BuyToolButton").Concat(Game.FindAll("UpgradeToolButton"));
+}
