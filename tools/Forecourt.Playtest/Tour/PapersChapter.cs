@@ -12,7 +12,9 @@ internal sealed class PapersChapter : Chapter
         game.Tap("OwnerField");
         tour.Shot("owner-matches");
 
-        Open(game, MissingKey, NoFirstAidKit, TireClue, DollClue, ForeignPlate, DishonestSeller);
+        Open(game, MissingKey, NoFirstAidKit, TireClue, DollClue, ForeignPlate, DishonestSeller, Stolen, Pledged);
+        foreach (var admitted in new[] { Stolen, Pledged })
+            ((DocsAndPdaPopup)game.Popup!).AddFoundedBreakdownIfMissing(admitted);
         foreach (var clue in new[] { "Seller", "Plate", "Doll", "Tyres", "AidKit", "Keys" })
             game.Tap(clue + "Button");
         tour.Shot("clues-found", settle: 1.6);
@@ -78,7 +80,8 @@ internal sealed class PapersChapter : Chapter
 
     private static void Open(HeadlessGame game, params int[] breakdowns)
     {
-        Arrange.Candidate(IdList.Write(breakdowns));
+        var car = Arrange.Candidate(IdList.Write(breakdowns));
+        G.O.PlayerData.sellerFullNameString = NamesGenerator.GenerateName(car.sellerPic!).FullName;
         game.LoadScene(SceneNames.CarBuy);
         game.Tap("DocumentsBlock");
     }

@@ -3,6 +3,8 @@ namespace Forecourt.Game.Market;
 // The draws of an ordinary car. Each adds to the chosen ids, and none adds a breakdown that the seller has denied.
 public static partial class WeaknessGenerator
 {
+    private const int AnyYear = 0;
+
     private static readonly Dictionary<int, int> rarityWeights =
         new() { [1] = 50, [2] = 25, [3] = 15, [4] = 7, [5] = 3 };
 
@@ -27,9 +29,9 @@ public static partial class WeaknessGenerator
         return null;
     }
 
-    private static void AddOneMustFindWeakness(List<Weakness> pool, List<int> chosen, List<int> excluded)
+    private static void AddOneMustFindWeakness(List<int> chosen, List<int> excluded, int carYear = AnyYear)
     {
-        var candidates = Unused(pool, chosen, excluded).FindAll(weakness => weakness.must_find == 1);
+        var candidates = Unused(PossibleIn(carYear), chosen, excluded).FindAll(weakness => weakness.must_find == 1);
         if (candidates.Count == 0)
         {
             Log.Info("[WeaknessGenerator] must_find кандидаты не найдены (по году/исключениям)");
@@ -41,8 +43,9 @@ public static partial class WeaknessGenerator
         Log.Info($"[WeaknessGenerator] must_find добавлена id={id}");
     }
 
-    private static void AddByRarity(List<Weakness> pool, List<int> chosen, List<int> excluded, int target)
+    private static void AddByRarity(List<int> chosen, List<int> excluded, int carYear, int target)
     {
+        var pool = PossibleIn(carYear).FindAll(weakness => weakness.type != (int)PartType.Documents);
         var needed = target - chosen.Count;
         if (needed <= 0 || pool.Count == 0)
         {
@@ -57,8 +60,9 @@ public static partial class WeaknessGenerator
     }
 
     /// <summary>Rolls each breakdown of the documents by its own odds.</summary>
-    private static void AddTypeOneWeakness(List<Weakness> pool, List<int> chosen, List<int> excluded)
+    private static void AddTypeOneWeakness(List<int> chosen, List<int> excluded, int carYear = AnyYear)
     {
+        var pool = PossibleIn(carYear).FindAll(weakness => weakness.type == (int)PartType.Documents);
         EnforceExclusivePairs(chosen);
         foreach (var weakness in Unused(pool, chosen, excluded))
         {

@@ -16,16 +16,18 @@ public static partial class WeaknessGenerator
             return;
         }
 
-        var catalogue = G.O.Dictionary.FindAll<Weakness>(weakness => IsYearOkForCar(car.year, weakness));
         if (RollDevilCar())
-            MakeDevilCar(car, catalogue);
+            MakeDevilCar(car);
         else if (G.O.PlayerData.successfully_sold == 0)
             MakeFirstCar(car);
         else
-            MakeOrdinaryCar(car, catalogue, isChiter);
+            MakeOrdinaryCar(car, isChiter);
     }
 
     internal static bool IsYearOkForCar(int carYear, Weakness weakness) => carYear <= 0 || carYear >= weakness.year;
+
+    private static List<Weakness> PossibleIn(int carYear) =>
+        G.O.Dictionary.FindAll<Weakness>(weakness => IsYearOkForCar(carYear, weakness));
 
     private static List<int> ParseIdSet(string? text) => [.. IdList.Read(text).Distinct()];
 
@@ -42,11 +44,12 @@ public static partial class WeaknessGenerator
         return roll < chance;
     }
 
-    private static void MakeDevilCar(MetricTempCars car, List<Weakness> catalogue)
+    private static void MakeDevilCar(MetricTempCars car)
     {
         var target = Dice.Range(FewestDevilBreakdowns, MostDevilBreakdowns + 1);
         Log.Info($"[DevilCar] DEVIL CAR! breakdowns={target}");
 
+        var catalogue = PossibleIn(car.year);
         var chosen = new List<int>();
         while (chosen.Count < Math.Min(target, catalogue.Count))
         {
@@ -70,7 +73,7 @@ public static partial class WeaknessGenerator
             + $"ставим только поломку id={KnownBreakdown.MissingKey} и выходим");
     }
 
-    private static void MakeOrdinaryCar(MetricTempCars car, List<Weakness> catalogue, bool isChiter)
+    private static void MakeOrdinaryCar(MetricTempCars car, bool isChiter)
     {
         Log.Info($"[WeaknessGenerator] carId={car.id}, carYear={car.year}");
         var fewest = Math.Max(0, car.dependabilityFactor / 30);
@@ -80,9 +83,9 @@ public static partial class WeaknessGenerator
 
         var chosen = ParseIdSet(car.breakdowns);
         var excluded = ParseIdSet(car.breakdownsExcluded);
-        AddOneMustFindWeakness(catalogue, chosen, excluded);
-        AddByRarity(catalogue.FindAll(row => row.type != (int)PartType.Documents), chosen, excluded, target);
-        AddTypeOneWeakness(catalogue.FindAll(row => row.type == (int)PartType.Documents), chosen, excluded);
+        AddOneMustFindWeakness(chosen, excluded, car.year);
+        AddByRarity(chosen, excluded, car.year, target);
+        AddTypeOneWeakness(chosen, excluded, car.year);
         CheckForChiter(car, chosen, isChiter);
         Store(car, chosen);
     }

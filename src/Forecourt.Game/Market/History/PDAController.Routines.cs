@@ -4,6 +4,7 @@ namespace Forecourt.Game.Market;
 public sealed partial class PDAController
 {
     private const float POWER_BLINK_INTERVAL = 1;
+    private const int POWER_BLINK_COUNT = 1;
     private const float LED_SWITCH_DELAY = 0.25f;
     private const float FADE_DURATION_UI = 0.25f;
     private const float AFTER_HEADER_DELAY = 0.25f;
@@ -20,12 +21,15 @@ public sealed partial class PDAController
         ToInitialState(instant: false);
         LockUI(true);
         powerOn.SetActive(true);
-        yield return Wait.UnscaledSeconds(POWER_BLINK_INTERVAL / 2);
-        powerOn.SetActive(false);
-        yield return Wait.UnscaledSeconds(POWER_BLINK_INTERVAL / 2);
-        powerOn.SetActive(true);
-        yield return Wait.UnscaledSeconds(LED_SWITCH_DELAY);
+        for (var blink = 0; blink < POWER_BLINK_COUNT; blink++)
+        {
+            yield return Wait.UnscaledSeconds(POWER_BLINK_INTERVAL / 2);
+            powerOn.SetActive(false);
+            yield return Wait.UnscaledSeconds(POWER_BLINK_INTERVAL / 2);
+            powerOn.SetActive(true);
+        }
 
+        yield return Wait.UnscaledSeconds(LED_SWITCH_DELAY);
         SetLeds(isReady: true);
         yield return Fade(uiRoot, 1, FADE_DURATION_UI);
         yield return Fade(header, 1, FADE_DURATION_UI);
@@ -88,7 +92,7 @@ public sealed partial class PDAController
             var eased = Ease.SmoothStep(share);
             ring.percent.Text = $"{Maths.RoundToInt(share * 100)}%";
             SetScale(ring, Maths.Lerp(LOADING_START_SCALE, LOADING_END_SCALE, eased));
-            ring.circle.Rotation -= Clock.UnscaledDelta * eased * LOADING_SPIN_MAX_DEG_PER_SEC;
+            ring.circle.Rotation -= Delta() * eased * LOADING_SPIN_MAX_DEG_PER_SEC;
         }
     }
 

@@ -5,10 +5,10 @@ public sealed partial class PDAController : Component
 {
     public const int PageCount = 3;
 
-    public static readonly Color ActiveTextColor = Color.Hex("#0FFDAC");
-    public static readonly Color InactiveTextColor = Color.Hex("#22473B");
-    public static readonly Color ActiveBgColor = Color.Hex("#000000");
-    public static readonly Color InactiveBgColor = Color.Hex("#01140E");
+    public static readonly Color ActiveTextColor = Hex("#0FFDAC");
+    public static readonly Color InactiveTextColor = Hex("#22473B");
+    public static readonly Color ActiveBgColor = Hex("#000000");
+    public static readonly Color InactiveBgColor = Hex("#01140E");
 
     /// <summary>The skill that opens each page.</summary>
     public static readonly IReadOnlyList<int> UnlockSkills = [22, 27, 61];
@@ -26,6 +26,10 @@ public sealed partial class PDAController : Component
     public required IReadOnlyList<SceneObject> closed { get; init; }
 
     public int currentContent { get; private set; } = 1;
+
+    public static Color Hex(string text) => Color.Hex(text);
+
+    public static float Delta() => Clock.UnscaledDelta;
 
     public static bool IsVisible(SceneObject group) => group is { ActiveSelf: true, Alpha: > 0.99f };
 

@@ -51,12 +51,17 @@ internal static class PdaLayout
         new SceneObject(name).On(color, Sizes.Round).Sized(26).Pinned(Anchor.TopRight, x, -53)
             .With(new UiEffect(EffectKind.Highlight) { Color = color, Radius = 13, Width = 12 });
 
+    /// <summary>The backlight keeps the caption of an unlit button legible.</summary>
     private static ButtonAdvancedNoAnimator PageButton(int page) =>
         Key($"Btn{page}").Sized(232, 96).Pinned(Anchor.Bottom, (page - 2) * 248, 198)
             .Holding(
                 Key("Bg").Filling(4),
-                Labels.Strong("Text", $"history_page_{page}").OfSize(36).Centred().OneLine().Filling(12))
+                KeyCaption("Text", page),
+                KeyCaption("Backlight", page).Tinted(Phosphor.WithAlpha(0.4f)))
             .Pressable(0.95f);
+
+    private static Label KeyCaption(string name, int page) =>
+        Labels.Strong(name, $"history_page_{page}").OfSize(36).Centred().OneLine().Filling(12);
 
     private static Image Key(string name) => Pictures.Picture(name, "Device/key", ImageFit.Stretch);
 

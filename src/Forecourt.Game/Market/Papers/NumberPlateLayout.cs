@@ -12,7 +12,7 @@ internal static class NumberPlateLayout
 
     public static NumberPlate European() =>
         Plate("EuropeanPlate", "Papers/plate-european",
-            Characters("PlateNumber", 88).Sized(512, 136).Pinned(Anchor.Left, 142, 2),
+            Characters("PlateNumber", 82).Sized(484, 136).Pinned(Anchor.Left, 156, 2),
             Characters("PlateRegion", 40).Tinted(Color.White).Sized(88, 52).Pinned(Anchor.BottomLeft, 13, 16));
 
     private static NumberPlate Plate(string name, string picture, Label number, Label region) =>
