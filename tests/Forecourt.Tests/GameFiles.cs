@@ -9,6 +9,10 @@ internal static class GameFiles
     public static void Configure(this HeadlessGame game, string json) =>
         File.WriteAllText(game.PathOf(GameConfiguration.FileName), json);
 
+    /// <summary>The record in the default cloud folder, if one has been saved.</summary>
+    public static string? CloudRecord(this HeadlessGame game) =>
+        game.PathOf($"cloud/{GlobalLogin.SAVE_NAME}") is var path && File.Exists(path) ? File.ReadAllText(path) : null;
+
     /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
     public static void FailToAddCars(this HeadlessGame game)
     {

@@ -30,7 +30,7 @@ public sealed class OldSaveImportTests
         game.FailToAddCars();
         game.Wait(1.1);
         Assert.True(game.Log.Contains(GameFiles.WriteFailure));
-        Assert.Equal((2000, 1), (Player.money, Player.level));
+        Assert.Equal((2000, 1, null), (Player.money, Player.level, game.CloudRecord()));
 
         for (var start = 0; start < 2; start++)
         {
@@ -41,6 +41,7 @@ public sealed class OldSaveImportTests
             Assert.Equal((7050, 112, 2), (Player.money, Player.energy, Player.extra_slots));
             Assert.Equal((3, karma), (Player.level, Player.karma));
             Assert.Equal((5, 6, 70000), (Player.successfully_sold, Player.total_sold, Player.total_money_earned));
+            Assert.StartsWith("""{"garageSlots":2,"level":3,""", game.CloudRecord());
             Assert.Equal(Texts.LevelName(3), game.TextOf("LevelName"));
             Assert.True(game.IsShown("CarInGarage_2") && game.IsShown("BuyCar_4"));
             Assert.True(RepairHelper.HaveIThisSkill(43) && RepairHelper.HaveIThisSkill(14));
@@ -61,6 +62,19 @@ public sealed class OldSaveImportTests
         game.Wait(1.1);
 
         Assert.Equal((7050, 7, 3), (Player.money, Player.level, Player.extra_slots));
+    }
+
+    [Fact]
+    public void ACloudMergeAfterTheImportKeepsItsSlots()
+    {
+        using var game = StartWith(Career);
+        game.Wait(1.1);
+        File.WriteAllText(game.PathOf($"cloud/{GlobalLogin.SAVE_NAME}"), """{"garageSlots":1}""");
+
+        game.Place(new SceneObject("SlowLogin").Add(new GlobalLogin { Service = G.O.globalLogin.Service }));
+        game.WaitUntil(() => game.Log.Contains("Cloud data applied"));
+
+        Assert.Equal((2, 2), (Player.extra_slots, G.O.Metrics.GetVariable("extra_slots").number));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class ProfileSyncTests : IDisposable
             ],
             server.Requests.Select(request => request.Body));
         Assert.Equal((3, Threshold(3), 2500, 107, 2), Progress);
+        Assert.StartsWith("""{"garageSlots":2,"level":3,""", game.CloudRecord());
         Assert.Equal([42, 14], ((int[])[41, 42, 14]).Where(RepairHelper.HaveIThisSkill));
         game.WaitUntil(() => game.IsShown("CarInGarage_1") && game.IsShown("BuyCar_4"));
         var car = Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
@@ -51,12 +52,14 @@ public sealed class ProfileSyncTests : IDisposable
     [Fact]
     public void ADeliveryThatFailsHalfWayGrantsNothing()
     {
+        game.Wait(0.2);
         var before = Progress;
         game.FailToAddCars();
 
         Assert.Contains(GameFiles.WriteFailure, Record.Exception(() => Receive($"\"delivery\":{Goods}")).Message);
 
         Assert.Equal(before, Progress);
+        Assert.Null(game.CloudRecord());
         game.Restart();
         Assert.Equal(before, Progress);
         Assert.False(RepairHelper.HaveIThisSkill(42));

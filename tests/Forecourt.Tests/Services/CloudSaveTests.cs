@@ -35,6 +35,33 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void TheVeryFirstHubNamesTheSystemsUserAtOnce()
+    {
+        using var game = new HeadlessGame();
+
+        game.Frame();
+
+        Assert.Equal("Personal file: Alex", game.TextOf("FileName"));
+    }
+
+    [Fact]
+    public void ASaveReplacesTheRecordAndNeverWritesIntoIt()
+    {
+        // Windows does not replace a file that is open.
+        if (OperatingSystem.IsWindows())
+            return;
+
+        File.WriteAllText(RecordFile, "{}");
+        using var game = SignIn();
+        using var earlierReader = File.OpenText(RecordFile);
+
+        Player.changeExtraSlots(1);
+
+        Assert.Equal("{}", earlierReader.ReadToEnd());
+        Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(Assert.Single(cloud.GetFiles()).FullName));
+    }
+
+    [Fact]
     public void ARecordBeyondTheLimitsIsCappedAndGrantsItsKarmaOnce()
     {
         File.WriteAllText(RecordFile, """{"level":2147483647,"garageSlots":2147483647,"skillIds":null,"other":1}""");

@@ -9,11 +9,14 @@ public static partial class MigrationHelper
     /// <summary>Leaves room for the sums that a sale makes with the price paid.</summary>
     private const int HighestPrice = 100_000_000;
 
-    /// <summary>Sets the level, at most the highest there is, and adds the karma that opens it.</summary>
+    /// <summary>
+    /// Sets the level, at most the highest there is, and adds the karma that opens it. The cloud record cannot be
+    /// rolled back, so the caller updates it once his transaction is through.
+    /// </summary>
     public static void GrantLevel(int level)
     {
         level = CapLevel(level);
-        G.O.PlayerData.changeKarma(PlayerDataGenerator.GetCarmaForDelivery(level));
+        G.O.PlayerData.SetKarma(G.O.PlayerData.karma.Plus(PlayerDataGenerator.GetCarmaForDelivery(level)));
         G.O.PlayerData.SetLevel(level);
     }
 

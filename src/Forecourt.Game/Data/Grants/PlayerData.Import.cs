@@ -25,8 +25,10 @@ public sealed partial class PlayerData
         RefreshProfileAfterGrant();
 
         // A rebuilt list plays its entrance again, which a new player would see as a blink.
-        if (oldSettings.Count + oldCars.Count > 0)
-            RefreshGarage();
+        if (oldSettings.Count + oldCars.Count == 0)
+            return;
+        RefreshGarage();
+        UpdateCloudDataFromPlayer();
     }
 
     private static int? LevelOfOldReputation(int reputation) => G.O.Dictionary

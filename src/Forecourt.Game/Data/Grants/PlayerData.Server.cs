@@ -73,6 +73,7 @@ public sealed partial class PlayerData
         if (answer.Member("delivery") is JsonObject delivery)
         {
             G.O.Metrics.InTransaction(() => ApplyDelivery(delivery));
+            UpdateCloudDataFromPlayer();
             RefreshProfileAfterGrant();
             RefreshGarage();
         }

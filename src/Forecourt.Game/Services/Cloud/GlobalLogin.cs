@@ -38,9 +38,7 @@ public sealed class GlobalLogin : Component
         if (!isSignedIn)
             return;
 
-        Log.Info("[Auth] UserName: " + Service.UserName);
-        Log.Info("[Auth] UserID: " + Service.UserId);
-        G.O.PlayerData.updateUserName(Service.UserName);
+        ApplyUserName();
         SyncCloudData();
     });
 
@@ -76,6 +74,16 @@ public sealed class GlobalLogin : Component
             player.changeExtraSlots(slots - player.extra_slots);
         if (record.skillIds is { Count: > 0 } skills)
             MigrationHelper.SkillsUpdater(skills);
+    }
+
+    private void ApplyUserName()
+    {
+        Log.Info("[Auth] UserName: " + Service.UserName);
+        Log.Info("[Auth] UserID: " + Service.UserId);
+        var isNew = G.O.PlayerData.username != Service.UserName;
+        G.O.PlayerData.updateUserName(Service.UserName);
+        if (isNew)
+            G.O.PlayerData.RefreshProfileAfterGrant();
     }
 
     private void SyncCloudData()
