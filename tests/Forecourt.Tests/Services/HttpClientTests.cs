@@ -74,6 +74,18 @@ public sealed class HttpClientTests : IDisposable
     }
 
     [Fact]
+    public void ARequestThatCannotStartIsLoggedAndDropped()
+    {
+        var client = game.Place(new SceneObject("Client")).Add(new HTTPClient { host = "no address/" });
+
+        client.SendRequest("feedback", form, replies.Add);
+        game.Wait(1);
+
+        Assert.True(game.Log.Contains("!!!!!!!!!!!!!!!!!!!!"));
+        Assert.Empty(replies);
+    }
+
+    [Fact]
     public void FramesGoOnWhileAReplyNeverComesAndOnlyTheSecondClientTellsOfIt()
     {
         Client(timeout: 1).SendRequest("feedback", form, replies.Add);

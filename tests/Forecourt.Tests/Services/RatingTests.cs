@@ -2,12 +2,9 @@ namespace Forecourt.Tests.Services;
 
 public sealed class RatingTests : IDisposable
 {
-    /// <summary>Nothing listens at this server's address.</summary>
-    private const string Configuration =
-        """{ "storeUrl": "https://store.example/", "serverUrl": "http://127.0.0.1:9/" }""";
+    private const string Store = "https://store.example/";
 
-    private readonly HeadlessGame game = new(beforeStart: it =>
-        File.WriteAllText(Path.Combine(it.Device.DataDirectory, GameConfiguration.FileName), Configuration));
+    private readonly HeadlessGame game = new(beforeStart: it => it.Configure($$"""{ "storeUrl": "{{Store}}" }"""));
 
     public void Dispose() => game.Dispose();
 
@@ -31,9 +28,9 @@ public sealed class RatingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.Android, "https://store.example/store/apps/details?id=ru.brennvale.selvontar")]
+    [InlineData(RuntimePlatform.Android, Store + "store/apps/details?id=ru.brennvale.selvontar")]
     [InlineData(RuntimePlatform.Linux, null)]
-    public void YesLeadsToTheStoreWhereThereIsOneAndThanks(RuntimePlatform platform, string? opened)
+    public void YesOpensTheStoreByItselfOnlyOnAndroid(RuntimePlatform platform, string? opened)
     {
         game.Device.Platform = platform;
 
@@ -44,21 +41,51 @@ public sealed class RatingTests : IDisposable
     }
 
     [Fact]
-    public void FeedbackCarriesTheLastOptionAndWhateverWasTyped()
+    public void ADesktopOffersTheStorePageToAPleasedPlayerWhenThereIsOne()
     {
+        Tap("SettingsButton", "StoreLink", "RateButton", "YesButton", "StorePageButton");
+        Assert.Equal([Store, Store], game.Device.OpenedUrls);
+
+        Tap("OkButton", "RateButton", "NoButton", "SendButton");
+        Assert.Equal(["Thanks"], ShownOf("Thanks", "StorePageButton"));
+
+        game.Configure("{}");
+        game.Restart();
+        Tap("SettingsButton", "RateButton", "YesButton");
+        Assert.Equal(["Thanks"], ShownOf("Thanks", "StorePageButton", "StoreLink"));
+    }
+
+    [Fact]
+    public void FeedbackReachesTheServerWithTheLastOptionAndWhateverWasTyped()
+    {
+        using var server = new LoopbackServer();
+        server.Reply = LoopbackServer.Envelope("""{"action":"registerUser","id":4321}""");
+        game.Configure($$"""{ "serverUrl": "{{server.Url}}" }""");
+        game.Restart();
+        LoopbackServer.Await(game, () => G.O.PlayerData.id != 0);
+        server.Reply = LoopbackServer.Envelope("duly noted");
+
         Tap("SettingsButton", "RateButton");
         game.DoubleTap("NoButton", framesApart: 8);
         Tap("Option4", "FeedbackInput");
-        game.Type("More vans");
+        game.Type("Vans & 4x4");
         Tap("Option2");
         Assert.False(game.IsShown("FeedbackInput"));
         Assert.Equal(G.O.L10n.GetText<L10nTypes.RateGameAnswers>(2), game.TextOf("Option2"));
 
         Tap("SendButton");
 
-        var form = $"game_version={ForecourtGame.Version}&feedback_text=More vans&player_id=0&option=2";
-        Assert.True(game.Log.Contains($"/feedback.php, {form}"));
-        Assert.Equal(["Thanks"], new[] { "Thanks", "Options", "SendButton" }.Where(game.IsShown));
+        LoopbackServer.Await(game, () => game.Log.Contains("duly noted"));
+        var form = $"game_version={ForecourtGame.Version}&feedback_text=Vans%20%26%204x4&player_id=4321&option=2";
+        var request = Assert.Single(server.Requests.Skip(1));
+        Assert.Equal(("POST /api/feedback.php HTTP/1.1", form), (request.Head[0], request.Body));
+        Assert.Equal(["Thanks"], ShownOf("Thanks", "Options", "SendButton"));
+    }
+
+    private string[] ShownOf(params string[] names)
+    {
+        game.Wait(0.5);
+        return Array.FindAll(names, game.IsShown);
     }
 
     private void Tap(params string[] names) => Array.ForEach(names, game.Tap);

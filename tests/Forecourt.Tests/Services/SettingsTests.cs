@@ -50,8 +50,7 @@ public sealed class SettingsTests
               "otherGames": ["https://a.example/1", "https://a.example/2"], "showDeleteButton": true
             }
             """;
-        using var game = new HeadlessGame(beforeStart: it =>
-            File.WriteAllText(Path.Combine(it.Device.DataDirectory, GameConfiguration.FileName), configuration));
+        using var game = new HeadlessGame(beforeStart: it => it.Configure(configuration));
 
         Array.ForEach(["SettingsButton", "PrivacyButton", "SupportButton", "GameLink2"], game.Tap);
         game.DoubleTap("DeleteButton");

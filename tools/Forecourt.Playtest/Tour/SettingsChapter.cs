@@ -6,6 +6,7 @@ internal sealed class SettingsChapter : Chapter
     private const string EveryLink = """
         {
           "privacyPolicyUrl": "https://forecourt.example/index.php/privacy-policy/",
+          "storeUrl": "https://games.example/forecourt",
           "supportEmail": "help@forecourt.example",
           "otherGames": ["https://games.example/tow-truck", "https://games.example/car-wash"],
           "showDeleteButton": true
@@ -38,5 +39,8 @@ internal sealed class SettingsChapter : Chapter
         game.Tap("MusicSwitch");
         game.Tap("DeleteButton");
         tour.Shot("every-link");
+        game.Tap("RateButton");
+        game.Tap("YesButton");
+        tour.Shot("rate-pleased");
     }
 }

@@ -13,6 +13,7 @@ public sealed class RateGameController : PopupController
     public required SceneObject sendButton { get; init; }
     public required SceneObject closeButton { get; init; }
     public required SceneObject okButton { get; init; }
+    public required SceneObject StoreButton { get; init; }
     public required SceneObject fiveStarsBlock { get; init; }
     public required SceneObject improveBlock { get; init; }
     public required SceneObject togglesBlock { get; init; }
@@ -24,10 +25,22 @@ public sealed class RateGameController : PopupController
     /// <summary>The option picked last, from 1; 0 before any.</summary>
     public int currentOption { get; private set; }
 
+    private static bool IsAndroid => IDevice.Current.Platform == RuntimePlatform.Android;
+
+    /// <summary>On Android the configured address is the store's host; anywhere else it is the game's page.</summary>
+    public static void OpenStorePage()
+    {
+        if (G.O.Configuration.storeUrl is { } url)
+            IDevice.Current.OpenUrl(IsAndroid ? $"{url.TrimEnd('/')}/store/apps/details?id={ApplicationId}" : url);
+    }
+
+    /// <summary>Only a phone goes to the store unasked. A desktop offers the link.</summary>
     public void OnYesClick()
     {
-        if (IDevice.Current.Platform == RuntimePlatform.Android && G.O.Configuration.storeUrl is { } store)
-            IDevice.Current.OpenUrl($"{store.TrimEnd('/')}/store/apps/details?id={ApplicationId}");
+        if (IsAndroid)
+            OpenStorePage();
+        else
+            StoreButton.SetActive(G.O.Configuration.storeUrl is not null);
         ShowThanks();
     }
 

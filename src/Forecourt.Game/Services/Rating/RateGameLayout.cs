@@ -7,9 +7,10 @@ internal static class RateGameLayout
         var yes = Buttons.Primary("YesButton", textKey: "rate_yes", icon: "heart");
         var no = Buttons.Secondary("NoButton", textKey: "rate_no");
 
-        // These two appear under the pointer. While they enter, the second half of a double click misses them.
+        // These appear under the pointer. While they enter, the second half of a double click misses them.
         var send = Buttons.Primary("SendButton", textKey: "rate_send", icon: "mail").Entering().Hidden();
         var ok = Buttons.Primary("OkButton", textKey: "rate_ok").Entering().Hidden();
+        var store = Buttons.Secondary("StorePageButton", "rate_store", "star-solid").Entering().Hidden();
         var close = PopupFrame.CloseButton();
         var input = Input();
         List<Toggle> group = [];
@@ -21,6 +22,7 @@ internal static class RateGameLayout
             noButton = no.Object,
             sendButton = send.Object,
             okButton = ok.Object,
+            StoreButton = store.Object,
             closeButton = close.Object,
             fiveStarsBlock = Page("FiveStars", "rate_question", Pictures.Banner("five-stars")),
             improveBlock = Page("Improve", "rate_improve").Hidden(),
@@ -35,6 +37,7 @@ internal static class RateGameLayout
 
         var content = PopupFrame.Content(
             popup.fiveStarsBlock, popup.improveBlock, popup.togglesBlock, popup.inputBlock, popup.thanksBlock,
+            store.OnClick(RateGameController.OpenStorePage),
             Stacks.Halves("Buttons",
                 no.OnClick(popup.OnNoClick), yes.OnClick(popup.OnYesClick),
                 send.OnClick(popup.OnSendClick), ok.OnClick(popup.Hide)));
@@ -49,7 +52,7 @@ internal static class RateGameLayout
         const float side = 56;
         var tick = Pictures.Badge("check", Palette.Ink, side, Palette.Action).Pinned(Anchor.Left, Sizes.CardPadding);
         var mark = new SceneObject("Mark", tick).Filling().With(Bordered(Color.Clear, Palette.Action, 4));
-        var socket = new SceneObject("Socket").On(Palette.Night, Sizes.Round).Sized(side);
+        var socket = Pictures.Socket(side);
 
         return Stacks.Row($"Option{number}", socket, Labels.Body().Flexible(), mark)
             .Padded(Sizes.CardPadding).On(Palette.Raised).Entering().Pressable(0.98f).Object

@@ -32,6 +32,8 @@ internal static class SettingsLayout
     {
         var configuration = G.O.Configuration;
         yield return Link("RateButton", "star-solid", "rate", Texts.Get("settings_rate_text"), popup.RateGame);
+        if (configuration.storeUrl is { } store)
+            yield return Link("StoreLink", "tag", "store", Shortened(store), RateGameController.OpenStorePage);
         if (configuration.privacyPolicyUrl is { } url)
             yield return Link("PrivacyButton", "shield", "privacy", Shortened(url), popup.OnButtonPrivacy);
         if (configuration.supportEmail is { } address)
@@ -63,8 +65,7 @@ internal static class SettingsLayout
         var check = Pictures.Badge("check", Palette.Ink, side, Palette.Gain).Named("Check");
         var badge = Pictures.Badge(icon, color, 168);
         var label = Labels.Strong(textKey: textKey).Centred().OneLine();
-        var socket = Stacks.Overlay("Socket", check).On(Palette.Night, Sizes.Round).Sized(side)
-            .Pinned(Anchor.TopRight, -20, -20);
+        var socket = Pictures.Socket(side, check).Pinned(Anchor.TopRight, -20, -20);
         var grey = badge.Add(new UiEffect(EffectKind.Grey));
 
         return Cards.Panel(name, badge, label, socket).Padded(Sizes.Gap, Sizes.Margin).Pressable(0.97f).Object

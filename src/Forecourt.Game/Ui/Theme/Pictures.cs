@@ -20,7 +20,13 @@ public static class Pictures
 
     /// <summary>An icon on a disc, by default a wash of its own colour.</summary>
     public static SceneObject Badge(string icon, Color tint, float side = 120, Color? ground = null) =>
-        Stacks.Overlay("Badge", Icon(icon, side * 0.56f, tint)).On(ground ?? Palette.Wash(tint), Sizes.Round).Sized(side);
+        Stacks.Overlay("Badge", Icon(icon, side * 0.56f, tint))
+            .On(ground ?? Palette.Wash(tint), Sizes.Round).Sized(side);
+
+    /// <summary>The empty ring that a tick sits in.</summary>
+    public static SceneObject Socket(float side, params IEnumerable<INode> tick) => Stacks.Overlay("Socket", tick)
+        .With(new Box { Color = Palette.Night, Radius = Sizes.Round, BorderColor = Palette.Muted, BorderWidth = 4 })
+        .Sized(side);
 
     public static Image Portrait(string name, float side = 184) => Picture(name).Sized(side);
 
@@ -49,7 +55,8 @@ public static class Pictures
 
         var width = 0.86f * Math.Min(1, 1.12f * BackdropRatio / ratio);
         var height = width * ratio * 370 / 960;
-        var car = Picture("Car").Spanning(new Vector2(0.5f - width / 2, 0.02f), new Vector2(0.5f + width / 2, 0.02f + height));
+        var car = Picture("Car")
+            .Spanning(new Vector2(0.5f - width / 2, 0.02f), new Vector2(0.5f + width / 2, 0.02f + height));
         return new CarOnBackdrop(backdrop.Object.Holding(car), car, backdrop);
     }
 
