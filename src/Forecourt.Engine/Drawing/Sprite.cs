@@ -48,7 +48,8 @@ public sealed class Sprite
 
     private static bool IsStill(PictureLayer layer) => layer.Kind != LayerKind.Rotor;
 
-    private Sprite Keeping(IEnumerable<PictureLayer> layers) => new(Name, () => picture.Value with { Layers = [.. layers] });
+    private Sprite Keeping(IEnumerable<PictureLayer> layers) =>
+        new(Name, () => picture.Value with { Layers = [.. layers] });
 
     private (Sprite, Bounds) CutOut(PictureLayer layer)
     {

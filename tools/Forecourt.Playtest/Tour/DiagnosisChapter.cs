@@ -46,6 +46,7 @@ internal sealed class DiagnosisChapter : Chapter
 
     private static void Check(HeadlessGame game, Tour tour, int group, string shot, double settle = 2.2)
     {
+        game.Wait(1.2);
         game.Tap("Action_" + SkillOf(group));
         tour.Shot(shot, settle);
     }

@@ -12,8 +12,9 @@ internal static class ActionButtonLayout
 
     public static TroubleshootActionButton Locked()
     {
-        var tag = Tag(Pictures.Icon("lock", 40, Palette.Muted), Labels.Caption(textKey: "diagnosis_get_tool").Bold().OneLine());
-        var row = Row("LockedAction", tag.On(Palette.Raised, Sizes.Round)).With(new Box
+        var offer = Labels.Caption(textKey: "diagnosis_get_tool").Bold().OneLine();
+        var tag = Tag(Pictures.Icon("lock", 40, Palette.Muted), offer).On(Palette.Raised, Sizes.Round);
+        var row = Row("LockedAction", tag).With(new Box
         {
             Color = Palette.Ground,
             Radius = Sizes.ButtonRadius,
@@ -47,7 +48,8 @@ internal static class ActionButtonLayout
             skillIcon = SkillCardLayout.Build(width: 116),
             price = price,
         };
-        return Stacks.Row(name, action.skillIcon, Stacks.Lines("Lines", action.groupName, action.name).Flexible(), tag)
+        var lines = Stacks.Lines("Lines", action.groupName, action.name).Flexible();
+        return Stacks.Row(name, action.skillIcon, lines, tag)
             .Padded(new Insets(12, 12, Sizes.Gap, 12)).Entering().Add(action);
     }
 

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>One way of checking a part: a tool to use, a tool to buy, or one that has had its turn on this car.</summary>
+/// <summary>One way of checking a part: a tool to use, a tool to buy, or one already used on this car.</summary>
 public sealed class TroubleshootActionButton : Component
 {
     public required Label name { get; init; }

@@ -15,7 +15,7 @@ internal static class TroubleshootingLayout
         {
             blockName = Labels.Title().UpToLines(2),
             carName = Labels.Caption("CarName").UpToLines(2),
-            blockImages = CarParts.All.Where(part => part != PartType.Documents).ToDictionary(part => part, PartPicture),
+            blockImages = CarParts.All.Except([PartType.Documents]).ToDictionary(part => part, PartPicture),
             partWear = Labels.Title("Wear").OneLine(),
             wearBar = wearBar,
             issuesContainer = Stacks.Grid("FoundIcons", IconsAcross).Padded(0, 6),
@@ -46,13 +46,13 @@ internal static class TroubleshootingLayout
 
         back.OnClick(popup.BackButtonAction);
         buy.OnClick(popup.BuySkillAction);
-        return PopupFrame.Around("TroubleshootingPopup", Blocks(popup, wearMeter).Object).Add(popup);
+        return PopupFrame.Around("TroubleshootingPopup", Blocks(popup, Part(popup, wearMeter)).Object).Add(popup);
     }
 
-    private static SmoothAutoSizer Blocks(TroubleshootingPopup popup, SceneObject wearMeter) => SmoothAutoSizer.Column("Content",
+    private static SmoothAutoSizer Blocks(TroubleshootingPopup popup, INode part) => SmoothAutoSizer.Column("Content",
         PopupFrame.Header(popup.blockName.Flexible()),
         NeededTool(popup).AsBlock(DiagnosisBlock.NeededTool),
-        Part(popup, wearMeter).AsBlock(DiagnosisBlock.Part, visible: true),
+        part.AsBlock(DiagnosisBlock.Part, visible: true),
         Tool(popup.gadgetBlockImage, popup.gadgetBlockName, popup.gadgetDescription).AsBlock(DiagnosisBlock.Gadget),
         Unfolding(popup.engineAni).AsBlock(DiagnosisBlock.Engine),
         Unfolding(popup.scannerAni).AsBlock(DiagnosisBlock.Scanner),
@@ -63,7 +63,8 @@ internal static class TroubleshootingLayout
         Stacks.Column("Choice", Labels.Caption(textKey: "diagnosis_choose"), popup.actionsContainer).Spaced(16)
             .AsBlock(DiagnosisBlock.Actions, visible: true),
         Faults(popup).AsBlock(DiagnosisBlock.Faults),
-        Cards.Notice("Clean", "check-circle", Palette.Gain, Labels.Body(textKey: "diagnosis_clean")).AsBlock(DiagnosisBlock.Clean),
+        Cards.Notice("Clean", "check-circle", Palette.Gain, Labels.Body(textKey: "diagnosis_clean"))
+            .AsBlock(DiagnosisBlock.Clean),
         popup.backButtonObject);
 
     /// <summary>Keeps the node at its own size while the block around it grows or shrinks.</summary>
@@ -72,11 +73,13 @@ internal static class TroubleshootingLayout
     private static SceneObject PartPicture(PartType part) =>
         Pictures.Picture($"{part}Picture", "Diagnosis/part-" + Pictures.IconOf(part)).Object;
 
-    private static SceneObject Part(TroubleshootingPopup popup, SceneObject wearMeter) => Cards.Panel("Part",
-        Stacks.Row("Condition",
-            Stacks.Overlay("PartPictures", popup.blockImages.Values).Padded(Sizes.SmallGap).On(Palette.Ground, 20).Sized(272, 216),
-            Stacks.Column("Lines", popup.carName, popup.partWear, wearMeter).Spaced(Sizes.SmallGap).Flexible()),
-        popup.issuesContainer).Spaced(Sizes.Gap);
+    private static SceneObject Part(TroubleshootingPopup popup, SceneObject wearMeter)
+    {
+        var picture = Stacks.Overlay("PartPictures", popup.blockImages.Values)
+            .Padded(Sizes.SmallGap).On(Palette.Ground, 20).Sized(272, 216);
+        var wear = Stacks.Column("Lines", popup.carName, popup.partWear, wearMeter).Spaced(Sizes.SmallGap).Flexible();
+        return Cards.Panel("Part", Stacks.Row("Condition", picture, wear), popup.issuesContainer).Spaced(Sizes.Gap);
+    }
 
     private static SceneObject Tool(SkillBlockController card, Label name, Label description) =>
         Stacks.Row("Tool", card, Stacks.Column("Lines", name, description).Spaced(6).Flexible());
@@ -93,14 +96,18 @@ internal static class TroubleshootingLayout
     private static Animator ProgressBar()
     {
         const int flashes = 3;
+        const float fillDuration = TroubleshootingPopup.CheckSeconds * TroubleshootingPopup.ProgressSpeed;
         var (track, bar) = Cards.Meter("Progress", Palette.Action, height: 28);
         var states = new AnimationSet
         {
-            [TroubleshootingPopup.FillState] = new(TroubleshootingPopup.CheckSeconds * TroubleshootingPopup.ProgressSpeed,
-                (_, t) => (bar.FillAmount, bar.Color) = (t, Palette.Action)),
-            [TroubleshootingPopup.DefectState] = new(2,
-                (_, t) => (bar.FillAmount, bar.Color) = (1, Color.Lerp(Palette.Loss, Palette.Text, MathF.Abs(MathF.Sin(t * flashes * MathF.PI))))),
+            [TroubleshootingPopup.FillState] = new(fillDuration, (_, t) => Paint(t, Palette.Action)),
+            [TroubleshootingPopup.DefectState] = new(2, (_, t) => Paint(1, Flash(t))),
         };
         return track.Add(new Animator { States = states });
+
+        void Paint(float share, Color color) => (bar.FillAmount, bar.Color) = (share, color);
+
+        static Color Flash(float t) =>
+            Color.Lerp(Palette.Loss, Palette.Text, MathF.Abs(MathF.Sin(t * flashes * MathF.PI)));
     }
 }

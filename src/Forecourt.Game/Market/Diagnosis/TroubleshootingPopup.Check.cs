@@ -27,7 +27,8 @@ public sealed partial class TroubleshootingPopup
     {
         var skill = G.O.Dictionary.GetRowData<Skills>(skillId);
         Present(skill, gadgetBlockImage, gadgetBlockName, gadgetDescription);
-        probabilityText.Text = $"{Texts.Get("probability_find")}: <color=#FDBF0C>{skill.repare_chance_percent}%</color>";
+        probabilityText.Text =
+            $"{Texts.Get("probability_find")}: <color=#FDBF0C>{skill.repare_chance_percent}%</color>";
         smoothAutoSizer.Hide(DiagnosisBlock.Faults, DiagnosisBlock.Clean, DiagnosisBlock.Actions);
         smoothAutoSizer.Show(DiagnosisBlock.Gadget, DiagnosisBlock.Probability, DiagnosisBlock.Progress);
 
@@ -67,7 +68,8 @@ public sealed partial class TroubleshootingPopup
             BuyScreen.RedrawIfShown();
     }
 
-    private static bool IsDriveTrain(PartType part) => part is PartType.Engine or PartType.Transmission or PartType.WheelDrive;
+    private static bool IsDriveTrain(PartType part) =>
+        part is PartType.Engine or PartType.Transmission or PartType.WheelDrive;
 
     private static void Present(Skills skill, SkillBlockController card, Label groupName, Label description)
     {

@@ -12,7 +12,7 @@ public sealed partial class TroubleshootingPopup
     public required Label partWear { get; init; }
     public required Box wearBar { get; init; }
 
-    /// <summary>A check of the drive train also shows, this once, what it turned up in the neighbouring parts.</summary>
+    /// <summary>A check of the drive train also shows, this once, what it found in the other two parts.</summary>
     public void UpdateFoundIssues()
     {
         var found = ConvertStringList(carMetricsData.breakdownsFound);
@@ -51,7 +51,11 @@ public sealed partial class TroubleshootingPopup
         issuesContainer.DestroyChildren();
         issuesContainer.SetActive(ids.Count > 0);
         foreach (var id in ids)
-            WeaknessIconHolder.Add(IconTemplate, issuesContainer, id)?.Named($"breakdownItem{id}").Object.Scale = new Vector2(IconScale);
+        {
+            var icon = WeaknessIconHolder.Add(IconTemplate, issuesContainer, id)?.Named($"breakdownItem{id}");
+            icon?.Object.Scale = new Vector2(IconScale);
+        }
+
         issueNames.Text = string.Join(" · ", ids.Select(RepairHelper.GetWeaknessName));
     }
 

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>The diagnosis of one part of the car under purchase, in which energy turns into knowledge of the car.</summary>
+/// <summary>The diagnosis of one part of the car under purchase, where energy buys knowledge of the car.</summary>
 public sealed partial class TroubleshootingPopup : PopupController
 {
     private const float PageTurnSeconds = 0.3f;
@@ -37,7 +37,8 @@ public sealed partial class TroubleshootingPopup : PopupController
 
     public static List<int> ConvertStringList(string? text) => IdList.Read(text);
 
-    public static void ApplyCarHue(Image image, int carId, bool isMyCar) => UIHueHelper.ApplyCarHue(image, carId, isMyCar);
+    public static void ApplyCarHue(Image image, int carId, bool isMyCar) =>
+        UIHueHelper.ApplyCarHue(image, carId, isMyCar);
 
     public void Init(PartType part)
     {

@@ -14,16 +14,30 @@ internal static class AnimationsLayout
     {
         var bars = Enumerable.Range(1, Bars).Select(Bar).ToList();
         var engine = Piece("Engine", "part-engine", 1.25f);
-        return Scene("EngineScene", [Backdrop("test-bench"), .. bars, engine])
-            .Add(new EngineAniController { engine = engine, bars = bars, scaleSpeed = 9, waveSpeed = 5, maxHeight = 300 });
+        return Scene("EngineScene", [Backdrop("test-bench"), .. bars, engine]).Add(new EngineAniController
+        {
+            engine = engine,
+            bars = bars,
+            scaleSpeed = 9,
+            waveSpeed = 5,
+            maxHeight = 300,
+        });
     }
 
     public static ScannerAniController Scanner()
     {
         var (sensor, pda) = (Piece("ScanSensor", "scan-sensor", x: -300), Piece("ScanPda", "scan-pda", x: 310));
         var files = Enumerable.Range(1, Files).Select(number => Piece($"ScanFile{number}", "scan-file")).ToList();
-        return Scene("ScannerScene", [Backdrop("test-bench"), Piece("Link", "scan-link"), sensor, pda, .. files])
-            .Add(new ScannerAniController { scanSensor = sensor, scanPda = pda, scanFiles = files, scaleSpeed = 3, midYOffset = 150 });
+        var link = Piece("Link", "scan-link");
+        var scene = Scene("ScannerScene", [Backdrop("test-bench"), link, sensor, pda, .. files]);
+        return scene.Add(new ScannerAniController
+        {
+            scanSensor = sensor,
+            scanPda = pda,
+            scanFiles = files,
+            scaleSpeed = 3,
+            midYOffset = 150,
+        });
     }
 
     public static LiftAniController Lift(Image car)
@@ -64,7 +78,8 @@ internal static class AnimationsLayout
         return new SceneObject(name).Holding([.. pieces, corners]).High(Height).Masked();
     }
 
-    private static Image Backdrop(string picture) => Pictures.Picture("Backdrop", "Diagnosis/" + picture, ImageFit.Cover);
+    private static Image Backdrop(string picture) =>
+        Pictures.Picture("Backdrop", "Diagnosis/" + picture, ImageFit.Cover);
 
     private static SceneObject Piece(string name, string picture, float zoom = 1, float x = 0, float y = 0)
     {
@@ -80,7 +95,8 @@ internal static class AnimationsLayout
     {
         const float pitch = 32, roomForEngine = 200;
         var place = number - (Bars + 1) / 2f;
-        return new SceneObject($"Bar-{number}").With(new Box { Color = Palette.Action, BottomColor = Palette.Loss, Radius = Sizes.Round })
+        return new SceneObject($"Bar-{number}")
+            .With(new Box { Color = Palette.Action, BottomColor = Palette.Loss, Radius = Sizes.Round })
             .Sized(18, 32).Pinned(Anchor.Centre, place * pitch + MathF.CopySign(roomForEngine, place));
     }
 

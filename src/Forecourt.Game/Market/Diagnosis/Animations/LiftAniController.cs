@@ -40,7 +40,7 @@ public sealed class LiftAniController : Component
     protected override void OnEnable()
     {
         basePhase = Swell.Draw();
-        jitterMul = new Vector2(1 + Dice.Range(-speedJitterPct, speedJitterPct), 1 + Dice.Range(-speedJitterPct, speedJitterPct));
+        jitterMul = new Vector2(Jitter(), Jitter());
         (loupeState, loupeFade) = (LoupeState.Hidden, 0);
         Pose();
     }
@@ -55,6 +55,8 @@ public sealed class LiftAniController : Component
     private static float Sweep(float phase, float speed) =>
         2 * Ease.InOutCubic(Swell.Wave(phase + Clock.Time * Math.Max(0.01f, speed))) - 1;
 
+    private float Jitter() => 1 + Dice.Range(-speedJitterPct, speedJitterPct);
+
     private void FadeLoupe(bool wanted)
     {
         var step = Clock.Delta / Math.Max(loupeFadeDuration, 0.0001f);
@@ -68,7 +70,8 @@ public sealed class LiftAniController : Component
 
     private void Pose()
     {
-        liftCar.AnchoredPosition = liftCar.AnchoredPosition with { Y = Maths.Lerp(carYDown, carYUp, Ease.InOutCubic(carT)) };
+        var height = Maths.Lerp(carYDown, carYUp, Ease.InOutCubic(carT));
+        liftCar.AnchoredPosition = liftCar.AnchoredPosition with { Y = height };
         liftLoupe.Scale = new Vector2(Ease.OutCubic(loupeFade));
         liftLoupe.AnchoredPosition = loupeState switch
         {

@@ -71,6 +71,7 @@ public sealed class RideAniController : Component
     private Vector2 Sway(float time)
     {
         var shake = (Maths.Noise(time * carShakeFrequency) - 0.5f) * 2 * carShakeAmplitude;
-        return new Vector2(carRangeX * MathF.Sin(time * carMoveSpeed), carRangeY * MathF.Cos(time * carMoveSpeed * BouncePace) + shake);
+        var angle = time * carMoveSpeed;
+        return new Vector2(carRangeX * MathF.Sin(angle), carRangeY * MathF.Cos(angle * BouncePace) + shake);
     }
 }

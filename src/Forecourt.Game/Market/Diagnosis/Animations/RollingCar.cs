@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>A car's picture taken apart so that its wheels can turn, in front of the body or behind its skirts.</summary>
+/// <summary>A car's picture taken apart so that its wheels can turn, even behind skirts.</summary>
 public sealed class RollingCar : INode
 {
     public const string RotorName = "Rotor";
@@ -18,11 +18,13 @@ public sealed class RollingCar : INode
         foreach (var (wheel, place) in car.Rotors)
         {
             var (topLeft, bottomRight) = (place.Position / car.Size, (place.Position + place.Size) / car.Size);
-            AddPiece(RotorName, wheel).Spanning(new Vector2(topLeft.X, 1 - bottomRight.Y), new Vector2(bottomRight.X, 1 - topLeft.Y));
+            AddPiece(RotorName, wheel)
+                .Spanning(new Vector2(topLeft.X, 1 - bottomRight.Y), new Vector2(bottomRight.X, 1 - topLeft.Y));
         }
 
         UIHueHelper.ApplyCarHue(AddPiece("Skirts", car.OverRotors), carId, isMyCar);
     }
 
-    private Image AddPiece(string name, Sprite sprite) => Object.AddChild(new SceneObject(name).Add(new Image { Sprite = sprite }));
+    private Image AddPiece(string name, Sprite sprite) =>
+        Object.AddChild(new SceneObject(name).Add(new Image { Sprite = sprite }));
 }

@@ -47,7 +47,8 @@ public sealed partial class ScannerAniController
             }
 
             var along = Ease.InOutCubic(t);
-            rt.AnchoredPosition = Vector2.Lerp(Vector2.Lerp(scanner.startPos, ctrl, along), Vector2.Lerp(ctrl, scanner.endPos, along), along);
+            rt.AnchoredPosition = Vector2.Lerp(
+                Vector2.Lerp(scanner.startPos, ctrl, along), Vector2.Lerp(ctrl, scanner.endPos, along), along);
             rt.Scale = new Vector2(Ease.OutCubic(Math.Min(t, 1 - t) / edgeScale));
             rt.Rotation = AngleAt(along);
         }
