@@ -108,6 +108,24 @@ public sealed class OldSaveImportTests
     }
 
     [Theory]
+    [InlineData("1, 1979, 120000, 90, ''")]
+    [InlineData("""1, -5, -1e30, 1e30, '{"car_data":{"buyer_price":2147483647}}'""")]
+    public void AnImportedCarCanBeSoldWhateverItsFigures(string values)
+    {
+        using var game = StartWith($"{Tables}INSERT INTO garage (car, year, probeg, color, meta) VALUES ({values})");
+        game.Wait(2);
+
+        game.Tap("SellButton");
+        game.Tap("PutOnSaleButton");
+        game.Skip(100_000);
+        Array.ForEach(["AnswerButton", "MeetBuyerButton", "RefuseCheckButton", "SellCarButton"], game.Tap);
+        game.Wait(2);
+
+        Assert.Equal(1, Player.total_sold);
+        Assert.InRange(Player.money, 2001, int.MaxValue);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(-360, 0)]
     [InlineData(450, 270)]
