@@ -6,7 +6,10 @@ namespace Forecourt.Game.Garage;
 internal static class BuyerCallLayout
 {
     private static readonly SkillGroupLimit[] BuyerSkills =
-        [new(SkillGroup.GoodLook, 1), new(SkillGroup.GoodListen, 1), new(SkillGroup.Inspection, 1), new(SkillGroup.TestDrive, 2)];
+    [
+        new(SkillGroup.GoodLook, 1), new(SkillGroup.GoodListen, 1),
+        new(SkillGroup.Inspection, 1), new(SkillGroup.TestDrive, 2),
+    ];
 
     public static BuyerCallPopupController Build()
     {
@@ -17,12 +20,18 @@ internal static class BuyerCallLayout
             cloud2 = Cards.SpeechCloud("Refusal", Labels.Body(), paper: Palette.BadNews).Hidden(),
             cloud3 = Cards.SpeechCloud("Statement", Labels.Body()).Hidden(),
         };
-        var (avatar, name, header) = (Pictures.Portrait("Buyer"), Labels.Title("BuyerName").OneLine(), Labels.Caption("Header"));
+        var (avatar, name) = (Pictures.Portrait("Buyer"), Labels.Title("BuyerName").OneLine());
+        var header = Labels.Caption("Header");
         var discount = Labels.Figure("BuyerDiscount").OfSize(54).Tinted(Palette.Action);
         var meet = Buttons.Primary("MeetBuyerButton", textKey: "buyer_meet", icon: "handshake");
-        var (refuse, allow) = (Buttons.Secondary("RefuseCheckButton", textKey: "buyer_refuse"), Buttons.Primary("AllowCheckButton", textKey: "buyer_allow"));
-        var (sell, sellAtLoss) = (Buttons.Gain("SellCarButton", textKey: "sell", icon: "tag"), Buttons.Loss("SellCarButton", textKey: "buyer_sell_at_loss", icon: "tag"));
-        var (gain, loss) = (Terms("Gain", "buyer_gain", Palette.Gain, sell), Terms("Loss", "buyer_loss", Palette.Loss, sellAtLoss));
+        var refuse = Buttons.Secondary("RefuseCheckButton", textKey: "buyer_refuse");
+        var allow = Buttons.Primary("AllowCheckButton", textKey: "buyer_allow");
+        var sell = Buttons.Gain("SellCarButton", textKey: "sell", icon: "tag");
+        var sellAtLoss = Buttons.Loss("SellCarButton", textKey: "buyer_sell_at_loss", icon: "tag");
+        var gain = Terms("Gain", "buyer_gain", Palette.Gain, sell);
+        var loss = Terms("Loss", "buyer_loss", Palette.Loss, sellAtLoss);
+        var discountLine = Stacks.Row("Line", Labels.Body(textKey: "buyer_discount").Flexible(), discount);
+        var advice = Cards.Notice("Advice", "wrench", Palette.Loss, Labels.Body(textKey: "buyer_refused"));
         var leave = Buttons.Primary("LeaveButton", textKey: "buyer_leave");
 
         var sizer = SmoothAutoSizer.Column("Content",
@@ -33,9 +42,9 @@ internal static class BuyerCallLayout
             Stacks.Halves("Choice", refuse, allow).AsBlock(AgreementBlock),
             SkillCheckLayout.Found(view),
             SkillCheckLayout.Clean("buyer_clean"),
-            Cards.Notice("Discount", "percent", Palette.Action, Stacks.Row("Line", Labels.Body(textKey: "buyer_discount").Flexible(), discount)).AsBlock(DiscountBlock),
+            Cards.Notice("Discount", "percent", Palette.Action, discountLine).AsBlock(DiscountBlock),
             Stacks.Column("Sale", gain.Block, loss.Block).AsBlock(SaleBlock),
-            Stacks.Column("Refused", Cards.Notice("Advice", "wrench", Palette.Loss, Labels.Body(textKey: "buyer_refused")), leave).AsBlock(RefusedBlock));
+            Stacks.Column("Refused", advice, leave).AsBlock(RefusedBlock));
 
         var popup = new BuyerCallPopupController
         {
@@ -55,13 +64,15 @@ internal static class BuyerCallLayout
         sell.OnClick(popup.SellCar);
         sellAtLoss.OnClick(popup.SellCar);
         leave.OnClick(popup.Hide);
-        return PopupFrame.Around("BuyerCallPopup", sizer.Object).With(clouds).With(view.buyerSkillsGenerator).With(view.foundBreakdownsController).Add(popup);
+        return PopupFrame.Around("BuyerCallPopup", sizer.Object).With(clouds)
+            .With(view.buyerSkillsGenerator).With(view.foundBreakdownsController).Add(popup);
     }
 
     private static Terms Terms(string name, string incomeKey, Color color, INode button)
     {
         var (price, income) = (Labels.Figure("SalePrice"), Labels.Figure("Income").Tinted(color));
-        var figures = Stacks.Row("Figures", Cards.Stat("buyer_price", price).Flexible(), Cards.Stat(incomeKey, income, Align.End));
+        var figures = Stacks.Row("Figures",
+            Cards.Stat("buyer_price", price).Flexible(), Cards.Stat(incomeKey, income, Align.End));
         return new Terms(Stacks.Column(name, Cards.Panel("Deal", figures), button), price, income);
     }
 }

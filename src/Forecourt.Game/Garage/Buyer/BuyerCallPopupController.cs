@@ -30,6 +30,7 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
     public void CanICheckYourCarQuestion()
     {
         hasFoundWeakness = false;
+        DoubleClickGuard.Pause(sizer);
         sizer.HideAll();
         sizer.Show(GadgetsBlock, AgreementBlock);
         buyerCloudController.ShowCanCheckQuestion();
@@ -47,6 +48,7 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
     public void BuyerIfRejectionToCheck()
     {
         Log.Info("[BuyerIfRejectionToCheck] — Покупатель отказался от проверки, предлагает большую скидку");
+        DoubleClickGuard.Pause(sizer);
         sizer.Hide(GadgetsBlock, AgreementBlock);
         sizer.Show(SaleBlock);
         buyerCloudController.BuyerIfRejectionToCheck();
@@ -59,7 +61,8 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
         var invested = CarDataGenerator.GetCarRepairCost(carID);
         currentSellPrice = overridePrice > 0 ? overridePrice : AskingPrice;
         income = currentSellPrice.Plus(-invested).Plus(-CarDataGenerator.GetCarSellerPrice(carID));
-        Log.Info($"[UpdateSellUI] myPrice={currentSellPrice}, basePrice={CarDataGenerator.GetCarBasePrice(carID, true)}, repairCost={invested}, income={income}");
+        Log.Info($"[UpdateSellUI] myPrice={currentSellPrice}, "
+            + $"basePrice={CarDataGenerator.GetCarBasePrice(carID, true)}, repairCost={invested}, income={income}");
 
         var (shown, hidden) = income < 0 ? (Negative, Positive) : (Positive, Negative);
         hidden.Block.SetActive(false);
@@ -91,14 +94,19 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
 
     protected override void OnStart()
     {
-        var buyer = BotAvatarAndName.AvatarGenerator(carID, true);
-        (buyerName.Text, buyerAvatar.Sprite) = (buyer.fullName, buyer.avatar);
-        GenerateCarInfo();
+        GenerateBuyerData();
         buyerCloudController.ShowStartCloud();
         StartRoutine(InitSizerAfterDelay(1));
     }
 
     protected override void OnDestroy() => StopLoopSound();
+
+    private void GenerateBuyerData()
+    {
+        var buyer = BotAvatarAndName.AvatarGenerator(carID, true);
+        (buyerName.Text, buyerAvatar.Sprite) = (buyer.fullName, buyer.avatar);
+        GenerateCarInfo();
+    }
 
     private IEnumerator<Wait> InitSizerAfterDelay(float delay)
     {
@@ -156,7 +164,9 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
 
         if (ratio < HagglingRatio || Dice.Value >= 0.5f)
         {
-            Log.Info(tag + (ratio < HagglingRatio ? "Цена близка к базовой (+<10%) → покупатель согласен" : "Цена выше на >10%, но покупатель согласился"));
+            Log.Info(tag + (ratio < HagglingRatio
+                ? "Цена близка к базовой (+<10%) → покупатель согласен"
+                : "Цена выше на >10%, но покупатель согласился"));
             buyerCloudController.BuyerConsentToBuy();
             UpdateSellUI(-1);
             return;

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Garage;
 
-/// <summary>What the buyer says: questions in the first cloud, refusals in the second, statements in the third.</summary>
+/// <summary>The buyer's words: questions in the first cloud, refusals in the second, statements in the third.</summary>
 public sealed class BuyerCloudController : Component
 {
     public required SceneObject cloud1 { get; init; }

@@ -29,7 +29,7 @@ public sealed class CarSoldPopupContoreller : PopupController
 
     public void CarSoldPopupGenerator()
     {
-        CarImage.ShowCar(currentCarId, true);
+        CarPicGenerator();
         G.O.Metrics.InTransaction(() =>
         {
             G.O.PlayerData.changeKarma(carmaChangeing = CarmaGenerator(Income));
@@ -39,7 +39,11 @@ public sealed class CarSoldPopupContoreller : PopupController
         });
         Log.Info($"[SellCar] Машина с id={currentCarId} удалена из MetricPlayerCars");
         ToNextLvLCarmaGen();
-        ShowOutcome();
+        HideAll();
+        if (Income < 0)
+            NegativeIncome();
+        else
+            PositiveIncome();
     }
 
     public void CloseThisWindos()
@@ -51,8 +55,16 @@ public sealed class CarSoldPopupContoreller : PopupController
 
     public override void Dismiss() => CloseThisWindos();
 
+    private void CarPicGenerator() => CarImage.ShowCar(currentCarId, true);
+
     private void BonusGenerator()
     {
+        if (currentCarId <= 0)
+        {
+            Log.Warning("[CarSoldPopupContoreller] BonusGenerator() → currentCarId <= 0");
+            return;
+        }
+
         var earlierSales = CarDataGenerator.GetCarPuchasedHistory(currentCarId);
         NumCarsOfThisModel.SetActive(earlierSales > 0);
         FirstCarBonus.SetActive(earlierSales == 0);
@@ -91,17 +103,23 @@ public sealed class CarSoldPopupContoreller : PopupController
         ExpToNextLevelTxt.Object.SetActive(needed != PlayerDataGenerator.NoNextLevel);
     }
 
-    private void ShowOutcome()
+    private void HideAll()
     {
-        var isLoss = Income < 0;
-        Positive.SetShown(!isLoss);
-        Negative.SetShown(isLoss);
-        if (isLoss)
-            Negative.EarnedTxt.Text = Earnings.Loss($"{Income}", carmaChangeing);
-        else
-            Positive.EarnedTxt.Text = Earnings.Gain(Income, carmaChangeing);
-        CarImage.Color = isLoss ? Palette.BadNews : Palette.GoodNews;
-        Sounds.Play(isLoss ? Sounds.Error : Sounds.Approval);
+        Positive.SetShown(false);
+        Negative.SetShown(false);
+    }
+
+    private void PositiveIncome() =>
+        ShowOutcome(Positive, Earnings.Gain(Income, carmaChangeing), Palette.GoodNews, Sounds.Approval);
+
+    private void NegativeIncome() =>
+        ShowOutcome(Negative, Earnings.Loss($"{Income}", carmaChangeing), Palette.BadNews, Sounds.Error);
+
+    private void ShowOutcome(Outcome outcome, string earned, Color tint, string sound)
+    {
+        outcome.SetShown(true);
+        (outcome.EarnedTxt.Text, CarImage.Color) = (earned, tint);
+        Sounds.Play(sound);
     }
 
     private void TryShowInterstitial()
@@ -113,7 +131,8 @@ public sealed class CarSoldPopupContoreller : PopupController
     }
 
     /// <summary>The title, the result line and the button, in the style of a gain or of a loss.</summary>
-    public sealed record Outcome(SceneObject SoldText, SceneObject Earned, Label EarnedTxt, ButtonAdvancedNoAnimator ContinueBtn)
+    public sealed record Outcome(
+        SceneObject SoldText, SceneObject Earned, Label EarnedTxt, ButtonAdvancedNoAnimator ContinueBtn)
     {
         public void SetShown(bool shown)
         {

@@ -31,8 +31,10 @@ public sealed class GarageBlockController : Component
         garageImage.Sprite = PlayerDataGenerator.GetGaragePic(levelId);
         if (garageImage.Sprite is null)
             Log.Warning("[GarageBlockController] Спрайт гаража не найден для уровня " + levelId);
-        garageNameText.Text = $"{Texts.Get("Garage")}: <color={(isGadgetScene ? "#ffc90a" : "#B14314")}>{PlayerDataGenerator.GetGarageName(levelId)}</color>";
-        KarmaForNextLevelTxt.Text = PlayerDataGenerator.GetCarmaForNextLevel() is > 0 and var needed ? $"<sprite=0>{needed}" : MainProfilerController.MaxKarma;
+        var (name, color) = (PlayerDataGenerator.GetGarageName(levelId), isGadgetScene ? "#ffc90a" : "#B14314");
+        garageNameText.Text = $"{Texts.Get("Garage")}: <color={color}>{name}</color>";
+        var needed = PlayerDataGenerator.GetCarmaForNextLevel();
+        KarmaForNextLevelTxt.Text = needed > 0 ? $"<sprite=0>{needed}" : MainProfilerController.MaxKarma;
     }
 
     protected override void OnStart() => UpdateGarage();
@@ -59,6 +61,7 @@ public sealed class GarageBlockController : Component
         }
 
         var color = QualityColor(int.TryParse(icon, out var quality) ? quality : 0);
-        garageQualityText.Text = $"<sprite={icon}> <color={color}>{G.O.L10n.GetTextOr<L10nTypes.GarageQualityTxt>(garageId, "-")}</color>";
+        var verdict = G.O.L10n.GetTextOr<L10nTypes.GarageQualityTxt>(garageId, "-");
+        garageQualityText.Text = $"<sprite={icon}> <color={color}>{verdict}</color>";
     }
 }

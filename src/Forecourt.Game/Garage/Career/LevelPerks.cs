@@ -15,7 +15,10 @@ public sealed class LevelPerks
     {
         var level = G.O.Dictionary.Row<Levels>(levelId);
         playerLevelText.Text = Texts.LevelName(levelId);
-        playerPicImage.Sprite = PlayerDataGenerator.GetProfilePic(levelId) ?? playerPicImage.Sprite;
+        if (PlayerDataGenerator.GetProfilePic(levelId) is { } avatar)
+            playerPicImage.Sprite = avatar;
+        else
+            Log.Warning($"[LevelUpPopup] Не найден аватар для level {levelId}");
         repairSpeedText.Text = level is null ? "-" : $"+{level.repair_speed}%";
         repairSuccess.Text = level is null ? "-" : $"+{level.lucky}%";
         maxCarPriceText.Text = level is null ? "-" : $"{level.price_limit}$";

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Garage;
 
-/// <summary>The player's personal file on the hub. It opens the level-up popup and the purchase report when they are due.</summary>
+/// <summary>The personal file on the hub. It opens the level-up popup and the purchase report when due.</summary>
 public sealed class MainProfilerController : Component
 {
     public const string MaxKarma = "<sprite=0>MAX";
@@ -22,7 +22,8 @@ public sealed class MainProfilerController : Component
         DataUpdate();
         var all = Groups(G.O.Dictionary.GetTableData<Skills>().Select(skill => skill.skill_group));
         var owned = Groups(G.O.Metrics.GetTableData<MetricSkills>().Select(skill => skill.skill_group));
-        SkillsPercentage.Text = $"{(all == 0 ? 0 : MathF.Round(owned / (float)all * 100, MidpointRounding.AwayFromZero))}%";
+        var share = all == 0 ? 0 : owned / (float)all;
+        SkillsPercentage.Text = $"{MathF.Round(share * 100, MidpointRounding.AwayFromZero)}%";
 
         static int Groups(IEnumerable<int> groups) => groups.Where(group => group > 0).Distinct().Count();
     }

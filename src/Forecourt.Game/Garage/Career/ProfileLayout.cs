@@ -22,8 +22,10 @@ internal static class ProfileLayout
             Stacks.Row("Rank", profile.LevelNameTxt, Pictures.Badge("chevron-right", Palette.Text, 72, Palette.Raised)),
             Stacks.Row("Figures",
                 Stat(profile.total_soldTxt, "profile_sold"), Stat(profile.successfully_soldTxt, "profile_at_profit"),
-                Stat(profile.total_money_earnedTxt, "profile_earned"), Stat(profile.SkillsPercentage, "profile_tools")).Spaced(30));
-        return Stacks.Row("CareerButton", profile.ProfilerMainPic, file.Spaced(8).Flexible()).Padded(Sizes.CardPadding).OnCard()
+                Stat(profile.total_money_earnedTxt, "profile_earned"),
+                Stat(profile.SkillsPercentage, "profile_tools")).Spaced(30));
+        return Stacks.Row("CareerButton", profile.ProfilerMainPic, file.Spaced(8).Flexible())
+            .Padded(Sizes.CardPadding).OnCard()
             .Pressable(0.98f).OnClick(profile.OnCareerButtonClick).Object.Add(profile);
     }
 

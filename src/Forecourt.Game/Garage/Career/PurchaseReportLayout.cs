@@ -37,7 +37,8 @@ internal static class PurchaseReportLayout
             GadgetNameText = Labels.Caption("Tool").Tinted(Palette.Action).OneLine(),
             skillBlockController = SkillCardLayout.Build(width: 112),
         };
-        var texts = Stacks.Lines("Texts", row.WeaknessNameText, Labels.Caption(textKey: "purchase_would_find").OneLine(), row.GadgetNameText);
+        var texts = Stacks.Lines("Texts",
+            row.WeaknessNameText, Labels.Caption(textKey: "purchase_would_find").OneLine(), row.GadgetNameText);
         return Stacks.Row("Problem", row.WeaknessIcon.Object.Parent!, texts.Flexible(), row.skillBlockController)
             .Padded(20, 14).On(Palette.Raised).Entering().Add(row);
     }

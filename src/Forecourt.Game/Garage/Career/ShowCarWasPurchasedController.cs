@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Garage;
 
-/// <summary>The report on a car just bought. It reveals up to three glaring faults that the inspection missed.</summary>
+/// <summary>The report on a car just bought. It reveals up to three glaring faults that were missed.</summary>
 public sealed class ShowCarWasPurchasedController : PopupController
 {
     private const int MostRows = 3;
@@ -60,7 +60,9 @@ public sealed class ProblemRowController : Component
         WeaknessIcon.Sprite = RepairHelper.GetWeaknessIcon(weaknessId);
         WeaknessNameText.Text = RepairHelper.GetWeaknessName(weaknessId);
         var skillId = RepairHelper.HowICanFindIt(weaknessId)?.skillId ?? 0;
-        GadgetNameText.Text = skillId > 0 ? G.O.L10n.GetTextOr<L10nTypes.SkillsNames>(skillId, $"Skill {skillId}") : "—";
+        GadgetNameText.Text = skillId > 0
+            ? G.O.L10n.GetTextOr<L10nTypes.SkillsNames>(skillId, $"Skill {skillId}")
+            : "—";
         skillBlockController.Object.SetActive(skillId > 0);
         skillBlockController.BlockGenerator(skillId);
     }

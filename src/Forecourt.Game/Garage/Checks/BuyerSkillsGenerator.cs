@@ -27,6 +27,9 @@ public sealed class BuyerSkillsGenerator : Component
     /// <summary>A buyer's skills: of most groups one, at any level up to the group's limit.</summary>
     public List<Skills> GenerateSkills()
     {
+        if (HasNoSkills("[BuyerSkillsGenerator] "))
+            return [];
+
         var skills = new List<Skills>();
         foreach (var (group, highest) in groupLimits)
         {
@@ -43,6 +46,9 @@ public sealed class BuyerSkillsGenerator : Component
     public List<Skills> GenerateTopSkills()
     {
         const string tag = "[BuyerSkillsGenerator] (GenerateTopSkills) ";
+        if (HasNoSkills(tag))
+            return [];
+
         var skills = new List<Skills>();
         foreach (var (group, highest) in groupLimits)
         {
@@ -62,9 +68,19 @@ public sealed class BuyerSkillsGenerator : Component
         return skills;
     }
 
-    private static List<Skills> Diagnostics(int group) => SkillTree.Group(group).FindAll(skill => skill.type == (int)SkillType.Diagnostic);
+    private static bool HasNoSkills(string logTag)
+    {
+        var isEmpty = G.O.Dictionary.GetTableData<Skills>().Count == 0;
+        if (isEmpty)
+            Log.Warning(logTag + "В таблице Skills нет данных");
+        return isEmpty;
+    }
 
-    private static Skills? PickAtLevel(List<Skills> skills, int level) => Vexa.Utils.GetRandom(skills.FindAll(skill => skill.level == level));
+    private static List<Skills> Diagnostics(int group) =>
+        SkillTree.Group(group).FindAll(skill => skill.type == (int)SkillType.Diagnostic);
+
+    private static Skills? PickAtLevel(List<Skills> skills, int level) =>
+        Vexa.Utils.GetRandom(skills.FindAll(skill => skill.level == level));
 
     /// <param name="number">The highest level that the checker may have in the group.</param>
     public sealed record SkillGroupLimit(int skill_group, int number);

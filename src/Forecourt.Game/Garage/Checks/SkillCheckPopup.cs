@@ -11,7 +11,7 @@ public sealed record SkillCheckView
     public required BuyerFoundBreakdownsController foundBreakdownsController { get; init; }
 }
 
-/// <summary>A popup in which skill cards light up one after another along a progress bar, each looking for breakdowns.</summary>
+/// <summary>A popup whose skill cards light up in turn along a progress bar, each looking for breakdowns.</summary>
 public abstract class SkillCheckPopup : PopupController
 {
     public const string CleanBlock = "CheckRes2";
@@ -20,7 +20,8 @@ public abstract class SkillCheckPopup : PopupController
 
     private const float ActiveCardScale = 1.15f;
 
-    private readonly List<(int SkillId, SkillBlockController Card)> spawnedSkills = [];
+    private readonly List<SkillBlockController> spawnedSkillBlocks = [];
+    private readonly List<int> spawnedSkillIds = [];
 
     public required SkillCheckView View { get; init; }
     public required SmoothAutoSizer sizer { get; init; }
@@ -37,12 +38,13 @@ public abstract class SkillCheckPopup : PopupController
         View.foundBreakdownsController.AddFoundBreakdown(weaknessId, IsMyCar);
     }
 
-    protected void GenerateCarInfo() => View.carInfo.Text =
-        $"{Texts.CarTitle(carID, IsMyCar, "Автомобиль")}, {Texts.Get("mileage")}: {CarDataGenerator.GetCarMileage(carID, IsMyCar)} {Texts.Get("km")}";
+    protected void GenerateCarInfo() => View.carInfo.Text = $"{Texts.CarTitle(carID, IsMyCar, "Автомобиль")}, "
+        + $"{Texts.Get("mileage")}: {CarDataGenerator.GetCarMileage(carID, IsMyCar)} {Texts.Get("km")}";
 
     protected void GenerateBuyerSkills(List<Skills> skills)
     {
-        spawnedSkills.Clear();
+        spawnedSkillBlocks.Clear();
+        spawnedSkillIds.Clear();
         View.skillsContainer.DestroyChildren();
         Log.Info($"[{GetType().Name}] Сгенерировано скиллов: {skills.Count}");
         foreach (var skill in skills)
@@ -50,30 +52,39 @@ public abstract class SkillCheckPopup : PopupController
             var card = View.skillsContainer.AddChild(View.CardTemplate());
             card.BlockGenerator(skill.id);
             card.Edge.Enabled = false;
-            spawnedSkills.Add((skill.id, card));
+            spawnedSkillBlocks.Add(card);
+            spawnedSkillIds.Add(skill.id);
         }
     }
 
     /// <summary>Each card's skill runs when its share of the bar begins. With no card the bar fills alone.</summary>
     protected IEnumerator<Wait> AnimateProgressWithSkills(SimpleProgressBar bar, float duration)
     {
-        var active = -1;
-        bar.Object.SetActive(true);
-        yield return Wait.Over(duration, progress =>
+        var (active, count) = (-1, spawnedSkillIds.Count);
+        yield return AnimateProgress(bar, duration, progress =>
         {
-            bar.percent = progress * 100;
-            while (active < Math.Min((int)(progress * spawnedSkills.Count), spawnedSkills.Count - 1))
-                BuyerSkillsGenerator.WeaknessCheck(spawnedSkills[++active].SkillId, carID, IsMyCar).ForEach(IFoundBreakdown);
+            while (active < Math.Min((int)(progress * count), count - 1))
+                BuyerSkillsGenerator.WeaknessCheck(spawnedSkillIds[++active], carID, IsMyCar).ForEach(IFoundBreakdown);
             LightUp(active, 6 * Clock.Delta);
         });
         LightUp(-1, 1);
     }
 
+    private static Wait AnimateProgress(SimpleProgressBar bar, float duration, Action<float> step)
+    {
+        bar.Object.SetActive(true);
+        return Wait.Over(duration, progress =>
+        {
+            bar.percent = progress * 100;
+            step(progress);
+        });
+    }
+
     private void LightUp(int active, float easing)
     {
-        for (var i = 0; i < spawnedSkills.Count; i++)
+        for (var i = 0; i < spawnedSkillBlocks.Count; i++)
         {
-            var card = spawnedSkills[i].Card;
+            var card = spawnedSkillBlocks[i];
             card.Object.Scale = new Vector2(Maths.Lerp(card.Object.Scale.X, i == active ? ActiveCardScale : 1, easing));
             card.Edge.Enabled = i == active;
             card.Edge.Color = Palette.Action;

@@ -3,9 +3,6 @@ namespace Forecourt.Game.Garage;
 /// <summary>A shop card, which offers the next step in one skill group.</summary>
 public sealed class GadgetBlockController : Component
 {
-    /// <summary>After a purchase the next level's button appears under the pointer, where a double click would hit it.</summary>
-    private const float DeafAfterPurchase = 0.4f;
-
     public required Label gadgetNameText { get; init; }
     public required Label gadgetLevelText { get; init; }
     public required Label gadgetDescriptionText { get; init; }
@@ -57,17 +54,20 @@ public sealed class GadgetBlockController : Component
         return (owned ?? first)?.id ?? 0;
     }
 
-    public void GenerateGadgetName(int skillId) => gadgetNameText.Text = $"<color=#ffc90a>{Texts.SkillName(skillId)}</color>";
+    public void GenerateGadgetName(int skillId) =>
+        gadgetNameText.Text = $"<color=#ffc90a>{Texts.SkillName(skillId)}</color>";
 
     public void GenerateGadgetDescription(int skillId) =>
         gadgetDescriptionText.Text = $"<color=#d6d6d6>{G.O.L10n.GetTextOr<L10nTypes.SkillsDesc>(skillId, "—")}</color>";
 
     public void GenerateGadgetEffect(int skillId) => gadgetEffectText.Text = SkillTree.Find(skillId) switch
     {
-        { type: (int)SkillType.Diagnostic } skill => $"{Texts.Get("probability_find")}: <color=#FDBF0C>{skill.repare_chance_percent}%</color>",
+        { type: (int)SkillType.Diagnostic } skill =>
+            $"{Texts.Get("probability_find")}: <color=#FDBF0C>{skill.repare_chance_percent}%</color>",
         { type: (int)SkillType.Repair } skill =>
             $"{Texts.Get("probability")}:<color=#C8FF69> {skill.repare_chance_percent}%</color><space=1em>"
-            + $"{Texts.Get("price").ToLowerInvariant()}:<color=#C8FF69> -{skill.repare_price_percent}%</color><space=1em>"
+            + $"{Texts.Get("price").ToLowerInvariant()}:"
+            + $"<color=#C8FF69> -{skill.repare_price_percent}%</color><space=1em>"
             + $"{Texts.Get("speed")}:<color=#C8FF69> +{skill.repare_time_percent}%</color>",
         _ => "",
     };
@@ -103,10 +103,12 @@ public sealed class GadgetBlockController : Component
             Log.Info($"[BuySimpleUpgrade] Списано {UpgradePrice}$, новый баланс: {player.money}$");
             var row = SkillTree.Grant(offer);
             if (isNewSkill)
-                Log.Info($"[GadgetBlockController] Добавлен новый скилл id={row.id}, group={row.skill_group}, skillID={row.skillID}");
+            {
+                Log.Info("[GadgetBlockController] Добавлен новый скилл "
+                    + $"id={row.id}, group={row.skill_group}, skillID={row.skillID}");
+            }
         });
         SetGadgetData(currentSkillGroupId);
-        LevelUpBtn.Interactable = false;
-        CallAfter(DeafAfterPurchase, () => LevelUpBtn.Interactable = true);
+        DoubleClickGuard.Pause(LevelUpBtn);
     }
 }

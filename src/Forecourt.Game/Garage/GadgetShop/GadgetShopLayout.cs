@@ -15,7 +15,8 @@ internal static class GadgetShopLayout
             startSkillIDs = StartSkills,
         };
         return Cards.Card("OwnedTools",
-                Stacks.Row("Heading", Labels.Strong(textKey: "my_tools").Flexible(), Pictures.Icon("chevron-right", 44, Palette.Muted)),
+                Stacks.Row("Heading",
+                    Labels.Strong(textKey: "my_tools").Flexible(), Pictures.Icon("chevron-right", 44, Palette.Muted)),
                 Labels.Caption(textKey: "diagnostics"), tools.DiagnostikSkillsLocation,
                 Labels.Caption(textKey: "repair"), tools.RepaerSkillsLocation)
             .Spaced(Sizes.SmallGap).Pressable(0.99f).OnClick(PlayerMainSkills.GoToGadgetScene).Object.Add(tools);
@@ -49,14 +50,17 @@ internal static class GadgetShopLayout
             Inline.Icon("scanner", Palette.Muted), Inline.Icon("wrench", Palette.Muted));
         var tab = Pictures.Picture(name, fit: ImageFit.Sliced);
         tab.SliceBorder = Sizes.ButtonRadius + 2;
-        return tab.Holding(caption).Spanning(new(left, 0), new(left + 0.5f, 1), new Insets(left * 16, 0, 8 - left * 16, 0)).Pressable(0.97f);
+        return tab.Holding(caption)
+            .Spanning(new(left, 0), new(left + 0.5f, 1), new Insets(left * 16, 0, 8 - left * 16, 0)).Pressable(0.97f);
     }
 
     private static GadgetBlockController Card()
     {
         var (buyPrice, raisePrice) = (Buttons.Value("Price", Palette.Ink), Buttons.Value("Price", Palette.Ink));
-        var buy = Buttons.Primary("BuyToolButton", textKey: "buy").Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), buyPrice);
-        var raise = Buttons.Gain("UpgradeToolButton", textKey: "upgrade").Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), raisePrice);
+        var buy = Buttons.Primary("BuyToolButton", textKey: "buy")
+            .Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), buyPrice);
+        var raise = Buttons.Gain("UpgradeToolButton", textKey: "upgrade")
+            .Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), raisePrice);
         var card = new GadgetBlockController
         {
             gadgetNameText = Labels.Strong("Name").OfSize(44).OneLine(),
@@ -70,12 +74,14 @@ internal static class GadgetShopLayout
             UpdatePriceText = raisePrice,
         };
 
-        var level = Stacks.Row("LevelLine", Labels.Caption(textKey: "level"), card.gadgetLevelText).Spaced(Sizes.SmallGap);
+        var level = Stacks.Row("LevelLine", Labels.Caption(textKey: "level"), card.gadgetLevelText)
+            .Spaced(Sizes.SmallGap);
         var about = Stacks.Column("About", card.gadgetNameText, card.gadgetDescriptionText).Spaced(6);
         return Cards.Card("Tool",
                 Stacks.Row("Top", card.skillBlockController, about.Flexible()).AlignedAcross(Align.Start),
                 card.gadgetEffectText,
-                Stacks.Row("Bottom", level.Flexible(), buy.Wide(480).OnClick(card.BuySimpleUpgrade), raise.Wide(480).OnClick(card.BuySimpleUpgrade)))
+                Stacks.Row("Bottom", level.Flexible(),
+                    buy.Wide(480).OnClick(card.BuySimpleUpgrade), raise.Wide(480).OnClick(card.BuySimpleUpgrade)))
             .Spaced(16).Entering().Add(card);
     }
 }

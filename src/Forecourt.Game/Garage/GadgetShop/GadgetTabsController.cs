@@ -31,12 +31,14 @@ public sealed class GadgetTabsController : Component
         }
         else if (isRepairTabActive)
         {
-            SpawnUniqueSkillGroups(skills.Where(skill => skill.type == (int)SkillType.Repair), gadgetsTabRepairContent, "Repair");
+            var forSale = skills.Where(skill => skill.type == (int)SkillType.Repair);
+            SpawnUniqueSkillGroups(forSale, gadgetsTabRepairContent, "Repair");
             Log.Info("[GadgetTabsController] Сгенерированы только ремонтные блоки");
         }
         else
         {
-            var forSale = skills.Where(skill => skill is { type: (int)SkillType.Diagnostic, skill_group: not (SkillGroup.GoodLook or SkillGroup.GoodListen) });
+            var forSale = skills.Where(skill => skill.type == (int)SkillType.Diagnostic
+                && skill.skill_group is not (SkillGroup.GoodLook or SkillGroup.GoodListen));
             SpawnUniqueSkillGroups(forSale, gadgetsTabDiagnosticContent, "Diagnostic");
             Log.Info("[GadgetTabsController] Сгенерированы только диагностические блоки");
         }

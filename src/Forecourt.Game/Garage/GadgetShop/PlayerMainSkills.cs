@@ -18,7 +18,8 @@ public sealed class PlayerMainSkills : Component
     {
         G.O.Metrics.CreateTable<MetricSkills>();
         var skills = startSkillIDs.Select(SkillTree.Find).OfType<Skills>();
-        G.O.Metrics.AddTableData([.. skills.Select(skill => new MetricSkills { skillID = skill.id, skill_group = skill.skill_group })]);
+        G.O.Metrics.AddTableData(
+            [.. skills.Select(skill => new MetricSkills { skillID = skill.id, skill_group = skill.skill_group })]);
         GenerateSkillBlock();
     }
 
@@ -26,7 +27,8 @@ public sealed class PlayerMainSkills : Component
     {
         DiagnostikSkillsLocation.DestroyChildren();
         RepaerSkillsLocation.DestroyChildren();
-        foreach (var skill in G.O.Metrics.GetTableData<MetricSkills>().Select(owned => SkillTree.Find(owned.skillID)).OfType<Skills>())
+        var owned = G.O.Metrics.GetTableData<MetricSkills>();
+        foreach (var skill in owned.Select(row => SkillTree.Find(row.skillID)).OfType<Skills>())
         {
             var shelf = (SkillType)skill.type switch
             {

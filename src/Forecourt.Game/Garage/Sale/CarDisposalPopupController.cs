@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Garage;
 
-/// <summary>Sells a car for scrap. The figures are drawn as it opens, so that the player confirms what he saw.</summary>
+/// <summary>Sells a car for scrap. The figures are drawn as it opens, and the player confirms what he saw.</summary>
 public sealed class CarDisposalPopupController : PopupController
 {
     private int karma;
@@ -17,9 +17,9 @@ public sealed class CarDisposalPopupController : PopupController
     public void StartTheWindow(int carId)
     {
         CarId = carId;
-        CarInfoText.Text = Texts.CarTitle(carId, true);
-        CarImage.ShowCar(carId, true);
-        RepairCostText.Text = $"-{Texts.Spaced(RepairCost = CarDataGenerator.GetCarRepairCost(carId))}$";
+        CarNameGenerator();
+        CarPicGenerator();
+        UpdateRepairCost();
         UpdateCompensation();
         NegativeIncome();
     }
@@ -36,13 +36,24 @@ public sealed class CarDisposalPopupController : PopupController
         G.O.SceneLoader.Load(SceneNames.Profile);
     }
 
+    private void CarNameGenerator() => CarInfoText.Text = Texts.CarTitle(CarId, true);
+
+    private void CarPicGenerator() => CarImage.ShowCar(CarId, true);
+
+    private void UpdateRepairCost()
+    {
+        RepairCost = CarDataGenerator.GetCarRepairCost(CarId);
+        RepairCostText.Text = $"-{Texts.Spaced(RepairCost)}$";
+    }
+
     private void UpdateCompensation()
     {
         var basePrice = CarDataGenerator.GetCarBasePrice(CarId, true);
         var share = Dice.Range(0.4f, 0.61f);
         Compensation = (int)MathF.Floor(share * basePrice);
         CompensationText.Text = $"+{Texts.Spaced(Compensation)}$";
-        Log.Info($"[CarDisposalPopupController] BasePrice={basePrice}, Percent={share * 100:F1}%, Compensation={Compensation}");
+        Log.Info($"[CarDisposalPopupController] BasePrice={basePrice}, Percent={share * 100:F1}%, "
+            + $"Compensation={Compensation}");
     }
 
     private void NegativeIncome()

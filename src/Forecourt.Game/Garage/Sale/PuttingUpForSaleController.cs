@@ -118,15 +118,18 @@ public sealed class PuttingUpForSaleController : PopupController
         var profit = price.Plus(-sellerPrice).Plus(-RepairCost);
         PotentialEarningsVar1.SetActive(profit > 0);
         PotentialEarningsVar2.SetActive(profit <= 0);
-        PotentialEarningsTextVar1.Text = $"<sprite=0> {Texts.Get("possible_profit")}: <color=#C8FF69>+{Texts.Money(profit)}</color>";
-        PotentialEarningsTextVar2.Text = $"<sprite=0> {Texts.Get("possible_loss")}: <color=#FF5134>-{Texts.Money(-profit)}</color>";
+        PotentialEarningsTextVar1.Text =
+            $"<sprite=0> {Texts.Get("possible_profit")}: <color=#C8FF69>+{Texts.Money(profit)}</color>";
+        PotentialEarningsTextVar2.Text =
+            $"<sprite=0> {Texts.Get("possible_loss")}: <color=#FF5134>-{Texts.Money(-profit)}</color>";
     }
 
     private void WaitingTimeController()
     {
         var (shortest, longest) = Waits.GetValueOrDefault(discount);
         realWaitingTime = Dice.Range(shortest, longest + 1);
-        WaitingTimeText.Text = $"<sprite=0> {Texts.Get("waiting_time")}: <color=#FDBF0C>~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}.</color>";
+        WaitingTimeText.Text = $"<sprite=0> {Texts.Get("waiting_time")}: "
+            + $"<color=#FDBF0C>~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}.</color>";
     }
 
     private void TryScheduleBuyerCallNotification()

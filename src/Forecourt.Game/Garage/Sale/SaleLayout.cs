@@ -20,14 +20,16 @@ internal static class SaleLayout
             RepairCostText = invested,
             WaitingTimeText = Labels.Body("Wait").OneLine().WithIcons(Inline.Clock),
             InvestedInRepairs = Cards.Fact("invested", invested),
-            InvestedInRepairs2 = Cards.Fact("invested", Labels.Strong("NothingInvested", "sale_nothing_invested").Tinted(Palette.Muted)),
+            InvestedInRepairs2 =
+                Cards.Fact("invested", Labels.Strong("NothingInvested", "sale_nothing_invested").Tinted(Palette.Muted)),
             PotentialEarningsVar1 = Cards.Panel("Gain", gain).Repainted(Palette.Wash(Palette.Gain)),
             PotentialEarningsTextVar1 = gain,
             PotentialEarningsVar2 = Cards.Panel("NoGain", loss).Repainted(Palette.Wash(Palette.Loss)),
             PotentialEarningsTextVar2 = loss,
         };
-        sale.MarkUpSelectOpened = PercentPicker.Options("MarkUpOptions", PuttingUpForSaleController.Waits.Keys, sale.OnDiscountButtonClick)
-            .Docked(Anchor.Bottom, y: 150);
+        sale.MarkUpSelectOpened =
+            PercentPicker.Options("MarkUpOptions", PuttingUpForSaleController.Waits.Keys, sale.OnDiscountButtonClick)
+            .Padded(16, 30).Docked(Anchor.Bottom, y: 150);
 
         return PopupFrame.Build("SalePopup",
                 PopupFrame.Header("sale_title"),
@@ -42,7 +44,8 @@ internal static class SaleLayout
                     sale.MarkUpSelectOpened),
                 sale.PotentialEarningsVar1, sale.PotentialEarningsVar2,
                 sale.WaitingTimeText,
-                Buttons.Primary("PutOnSaleButton", textKey: "sale_confirm", icon: "tag").OnClick(sale.SellCarButtonPressed))
+                Buttons.Primary("PutOnSaleButton", textKey: "sale_confirm", icon: "tag")
+                    .OnClick(sale.SellCarButtonPressed))
             .Add(sale);
     }
 }

@@ -18,11 +18,13 @@ internal static class ScrapLayout
                 PopupFrame.Header("scrap_popup_title"),
                 picture,
                 scrap.CarInfoText,
-                Cards.Panel("Figures", Cards.Fact("invested", scrap.RepairCostText), Cards.Fact("scrap_compensation", scrap.CompensationText)),
+                Cards.Panel("Figures", Cards.Fact("invested", scrap.RepairCostText),
+                    Cards.Fact("scrap_compensation", scrap.CompensationText)),
                 Cards.Panel("Outcome", scrap.EarnedNegTxt).Repainted(Palette.Wash(Palette.Loss)),
                 Stacks.Halves("Buttons",
                     Buttons.Secondary("KeepCarButton", textKey: "scrap_keep").OnClick(scrap.Hide),
-                    Buttons.Loss("ConfirmScrapButton", textKey: "scrap_confirm", icon: "scrap").OnClick(scrap.DisposalButtonClicked)))
+                    Buttons.Loss("ConfirmScrapButton", textKey: "scrap_confirm", icon: "scrap")
+                        .OnClick(scrap.DisposalButtonClicked)))
             .Add(scrap);
     }
 }

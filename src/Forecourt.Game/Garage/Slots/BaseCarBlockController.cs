@@ -49,7 +49,8 @@ public sealed class BaseCarBlockController : Component
         var repairs = CarDataGenerator.GetRepairingInfo(CarId);
         if (repairs.maxRemaining != 0)
         {
-            Log.Info($"{Tag}CarId={CarId} в ремонте ещё {repairs.totalRemaining} сек → форсим стадию 4 (AccelerateRepairment).");
+            Log.Info($"{Tag}CarId={CarId} в ремонте ещё {repairs.totalRemaining} сек "
+                + "→ форсим стадию 4 (AccelerateRepairment).");
             stage = CarStage.Repairing;
         }
 
@@ -140,6 +141,8 @@ public sealed class BaseCarBlockController : Component
     {
         CarDataGenerator.SetCarStage(CarId, CarStage.InGarage);
         ActionStageSelector();
+        BaseCarInfoGenerator();
+        DoubleClickGuard.Pause(SaleAndRepair);
     }
 
     private void GenerateTimer()
@@ -198,7 +201,8 @@ public sealed class BaseCarBlockController : Component
         PoseCallIcon(0, 1);
     }
 
-    private void PoseCallIcon(float angle, float scale) => (CallIcon.Rotation, CallIcon.Scale) = (angle, new Vector2(scale));
+    private void PoseCallIcon(float angle, float scale) =>
+        (CallIcon.Rotation, CallIcon.Scale) = (angle, new Vector2(scale));
 
     private void StartRepairingTimer(int longest)
     {

@@ -21,7 +21,8 @@ public sealed class GarageController : Component
 
         // However many slots a grant from outside may claim, a screenful of empty ones is all a player can use.
         const int mostEmptySlots = 12;
-        var total = Math.Min(level.capacity.Plus((int)G.O.Metrics.GetVariable("extra_slots").number), cars.Count + mostEmptySlots);
+        var extraSlots = (int)G.O.Metrics.GetVariable("extra_slots").number;
+        var total = Math.Min(level.capacity.Plus(extraSlots), cars.Count + mostEmptySlots);
         for (var number = cars.Count + 1; number <= total; number++)
             slotsParent.AddChild(SlotTemplate().Named($"BuyCar_{number}"));
     }

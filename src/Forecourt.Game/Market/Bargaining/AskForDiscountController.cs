@@ -57,6 +57,7 @@ public sealed class AskForDiscountController : Component
 
         if (!PayForRequest("[AskForDiscountController] Недостаточно энергии для отправки значения скидки (нужно 1)"))
             return;
+        DoubleClickGuard.Pause(Object.Parent!);
         bargainPopupController.discountValue = CurrentValue;
         bargainPopupController.AnswerGenerator();
         Log.Info($"[AskForDiscountController] Передано значение скидки {CurrentValue}% в BargainPopupController");

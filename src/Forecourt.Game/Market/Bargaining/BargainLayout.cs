@@ -10,7 +10,8 @@ internal static class BargainLayout
             Agreement = Answer("Agreement", "bargain_agreed", Palette.Gain),
             Bargain = Answer("Bargain", "bargain_countered", Palette.Action),
             Refusal = Answer("Refusal", "bargain_refused", Palette.Loss),
-            Picker = DiscountPickerLayout.Build("AskAgainButton", "haggle_again", PopupFrame.ContentWidth, picker => picker.UpdateBargainPopupController()),
+            Picker = DiscountPickerLayout.Build("AskAgainButton", "haggle_again",
+                PopupFrame.ContentWidth, picker => picker.UpdateBargainPopupController()),
             sellerAvatar = Pictures.Portrait("Seller"),
             sellerName = Labels.Title("SellerName").OneLine(),
             selerCurrentPrice = Labels.Figure("Price"),
@@ -23,10 +24,12 @@ internal static class BargainLayout
 
         var price = Stacks.Row("Sum", popup.selerCurrentPrice, Labels.Figure("Currency").Saying("$")).Spaced(0);
         return PopupFrame.Build("BargainPopup",
-                PopupFrame.Speaker(popup.sellerAvatar, popup.sellerName, popup.Agreement.Header, popup.Bargain.Header, popup.Refusal.Header),
+                PopupFrame.Speaker(popup.sellerAvatar, popup.sellerName,
+                    popup.Agreement.Header, popup.Bargain.Header, popup.Refusal.Header),
                 popup.Agreement.Cloud, popup.Bargain.Cloud, popup.Refusal.Cloud,
                 Cards.Panel("Deal", Stacks.Row("Figures",
-                    Cards.Stat("asking_price", price).Flexible(), popup.potentialEarningsBlockPositive, popup.potentialEarningsBlockNegative)),
+                    Cards.Stat("asking_price", price).Flexible(),
+                    popup.potentialEarningsBlockPositive, popup.potentialEarningsBlockNegative)),
                 popup.Picker,
                 Buttons.Primary("BuyThisCarButton", textKey: "buy").OnClick(popup.BuyThisCar))
             .Add(popup);
@@ -35,6 +38,7 @@ internal static class BargainLayout
     private static BargainPopupController.Answer Answer(string name, string headerKey, Color color)
     {
         var text = Labels.Body("Answer");
-        return new(Cards.Chip(name + "Header", Labels.Caption(textKey: headerKey), color), Cards.SpeechCloud(name + "Cloud", text), text);
+        return new(Cards.Chip(name + "Header", Labels.Caption(textKey: headerKey), color),
+            Cards.SpeechCloud(name + "Cloud", text), text);
     }
 }

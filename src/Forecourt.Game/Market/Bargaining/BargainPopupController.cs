@@ -36,7 +36,8 @@ public sealed class BargainPopupController : PopupController
         if (Car is not { } car || CarDataGenerator.GetModel(carId, false) is not { } model)
             return;
         (sellerCurrentPrice, dictCarPrice) = (car.sellerPrise, model.price);
-        priceAfterDiscount = Math.Max(0, sellerCurrentPrice - sellerCurrentPrice.Percent(discountValue));
+        var discountSize = sellerCurrentPrice.Percent(discountValue);
+        priceAfterDiscount = Math.Max(0, sellerCurrentPrice - discountSize);
         possibleProfit = PriceViaWeaknesGenerator.CalculatePrice();
     }
 
@@ -87,8 +88,9 @@ public sealed class BargainPopupController : PopupController
         var price = agreeToDisco ? BargainRules.AgreedPrice(car.sellerPrise, discountValue)
             : isBaseDiscount ? BargainRules.CounterOffer(car.sellerPrise, discountValue)
             : BargainRules.CounterOfferWithBreakdowns(car.sellerPrise, discountValue);
-        Log.Info($"[DiscountGenerator] Extra discount: currentSellerPrice ={car.sellerPrise}, basePrice={dictCarPrice}, finalPrice={price}, "
-            + $"priceAfterDiscount={priceAfterDiscount}, repairCost={PriceViaWeaknesGenerator.CalculateTotalRepairCost()}");
+        Log.Info($"[DiscountGenerator] Extra discount: currentSellerPrice ={car.sellerPrise}, "
+            + $"basePrice={dictCarPrice}, finalPrice={price}, priceAfterDiscount={priceAfterDiscount}, "
+            + $"repairCost={PriceViaWeaknesGenerator.CalculateTotalRepairCost()}");
         car.sellerPrise = price;
         G.O.Metrics.UpdateRowData(car);
         CalculatePriceValues();
@@ -103,7 +105,8 @@ public sealed class BargainPopupController : PopupController
         Log.Info($"[PotentialEarningsGenerator] possibleProfit = {possibleProfit}");
         Log.Info($"[PotentialEarningsGenerator] possibleProfit branch {(isGain ? 1 : 2)}");
         (isGain ? potentialEarningsBlockPositive : potentialEarningsBlockNegative).SetActive(true);
-        (isGain ? potentialEarnings : potentialEarningsNegative).Text = $"{(isGain ? "+" : "")}{Texts.Grouped(possibleProfit)}$";
+        potentialEarnings.Text = $"+{Texts.Grouped(possibleProfit)}$";
+        potentialEarningsNegative.Text = $"{Texts.Grouped(possibleProfit)}$";
         selerCurrentPrice.Text = Texts.Grouped(sellerCurrentPrice);
     }
 

@@ -13,7 +13,8 @@ internal static class PercentPicker
 {
     /// <summary>The button that shows the choice and opens the options.</summary>
     public static ButtonAdvancedNoAnimator Opener(string name, Label choice) =>
-        Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted)).Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
+        Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted))
+            .Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
 
     public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
         Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
@@ -21,5 +22,6 @@ internal static class PercentPicker
 
     private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
         Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6))
-            .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%")).With(value).OnClick(() => pick(value));
+            .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"))
+            .With(value).OnClick(() => pick(value));
 }

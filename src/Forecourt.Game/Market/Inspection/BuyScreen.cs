@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>The inspection of the car under purchase. In repair mode it shows the owned car under repair instead.</summary>
+/// <summary>The inspection of the car under purchase or, in repair mode, of the owned car under repair.</summary>
 public sealed class BuyScreen : Component
 {
     public required CarOnBackdrop Picture { get; init; }
@@ -37,9 +37,10 @@ public sealed class BuyScreen : Component
 
     public void Redraw()
     {
-        ICarRow car = isRepair ? G.O.Metrics.GetRowData<MetricPlayerCars>(CarId) : G.O.Metrics.GetRowData<MetricTempCars>(CarId);
-        var name = isRepair ? CarDataGenerator.GetModel(CarId, true)?.name_ru : CarDataGenerator.GetCarName(CarId, false);
-        carName.Text = $"{name}, {car.year} {Texts.Get("year")}, {Texts.Get("mileage")}: {car.mileage}{Texts.Get("km")}";
+        ICarRow car = isRepair
+            ? G.O.Metrics.GetRowData<MetricPlayerCars>(CarId)
+            : G.O.Metrics.GetRowData<MetricTempCars>(CarId);
+        carName.Text = $"{Texts.CarTitle(CarId, isRepair)}, {Texts.Get("mileage")}: {car.mileage}{Texts.Get("km")}";
         Picture.ShowCar(CarId, isRepair);
         sellerImage.Sprite = G.O.PlayerData.sellerFaces.FirstOrDefault(face => face.Name == car.sellerPic);
         ShowPrice(car.sellerPrise);
@@ -64,7 +65,8 @@ public sealed class BuyScreen : Component
 
     public void BargainClickFromController(AskForDiscountController picker)
     {
-        if (!AskForDiscountController.PayForRequest("[BargainClickFromController] Недостаточно энергии для торга (нужно 1)"))
+        const string whenShort = "[BargainClickFromController] Недостаточно энергии для торга (нужно 1)";
+        if (!AskForDiscountController.PayForRequest(whenShort))
             return;
         G.O.popupGUI.ShowBargainWithSellerPopup(picker.CurrentValue);
         picker.LockDiscountBlock();
@@ -87,7 +89,8 @@ public sealed class BuyScreen : Component
         Redraw();
     }
 
-    private bool NeedsRepair(PartType part) => part != PartType.Documents && CarDataGenerator.GetBreakdownsFoundByType(CarId, part).Length > 0;
+    private bool NeedsRepair(PartType part) =>
+        part != PartType.Documents && CarDataGenerator.GetBreakdownsFoundByType(CarId, part).Length > 0;
 
     private void ShowPrice(int price)
     {

@@ -5,14 +5,17 @@ internal static class InspectionLayout
     public static BuyScreen ForPurchase()
     {
         var screen = Parts(isRepair: false);
-        var picker = DiscountPickerLayout.Build("HaggleButton", "haggle", ScreenFrame.PageWidth, screen.BargainClickFromController);
-        var check = Buttons.Secondary("ServiceCheckButton", textKey: "service_check_short").Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6));
+        var picker = DiscountPickerLayout.Build(
+            "HaggleButton", "haggle", ScreenFrame.PageWidth, screen.BargainClickFromController);
+        var check = Buttons.Secondary("ServiceCheckButton", textKey: "service_check_short")
+            .Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6));
         var buy = Buttons.Primary("BuyButton", textKey: "buy").High(124).OnClick(screen.OnBuyClick);
         buy.With(new GreyWhile(() => G.O.PlayerData.money < screen.carPriceValue));
 
         return Page(screen, screen.OnBlockClick,
             Deal(screen, "asking_price", screen.profitBlock, screen.lossBlock),
-            Stacks.Row("Actions", check.Flexible(41).OnClick(screen.ServiceCheckingClick), picker.Flexible(59)).Spaced(20),
+            Stacks.Row("Actions", check.Flexible(41).OnClick(screen.ServiceCheckingClick), picker.Flexible(59))
+                .Spaced(20),
             buy);
     }
 
@@ -26,11 +29,12 @@ internal static class InspectionLayout
 
     private static BuyScreen Parts(bool isRepair)
     {
-        var (gain, loss) = (Labels.Figure("Profit").OfSize(60).Tinted(Palette.Gain), Labels.Figure("Loss").OfSize(60).Tinted(Palette.Loss));
+        var gain = Labels.Figure("Profit").OfSize(60).Tinted(Palette.Gain);
+        var loss = Labels.Figure("Loss").OfSize(60).Tinted(Palette.Loss);
         return new BuyScreen
         {
             isRepair = isRepair,
-            Picture = Pictures.Car("CarPicture", ratio: 1.9f, cornerRadius: 0),
+            Picture = Pictures.Car("CarPicture", ratio: isRepair ? 1.45f : 1.75f, cornerRadius: 0),
             sellerImage = Pictures.Portrait("Seller", 164),
             carName = Labels.Strong("CarName").OfSize(42).OneLine(),
             carPrice = Labels.Figure("Price").OfSize(76),
@@ -45,11 +49,13 @@ internal static class InspectionLayout
     }
 
     private static SceneObject Deal(BuyScreen screen, string priceKey, params INode[] outcome) =>
-        Stacks.Row("Deal", [screen.sellerImage, Cards.Stat(priceKey, screen.carPrice).Flexible(), .. outcome]).Padded(Sizes.Gap).OnCard();
+        Stacks.Row("Deal", [screen.sellerImage, Cards.Stat(priceKey, screen.carPrice).Flexible(), .. outcome])
+            .Padded(Sizes.Gap).OnCard();
 
     private static BuyScreen Page(BuyScreen screen, Action<PartType> openPart, params INode[] below)
     {
-        var blocks = Stacks.Grid("CarPartsBlock1", 3, screen.Blocks.Select(block => block.Button.OnClick(() => openPart(block.Part)).Entering()));
+        var blocks = Stacks.Grid("CarPartsBlock1", 3,
+            screen.Blocks.Select(block => block.Button.OnClick(() => openPart(block.Part)).Entering()));
         var page = ScreenFrame.Page([screen.carName, blocks.Flexible(), .. below]).Spaced(22);
         return Stacks.Column("Inspection", screen.Picture, page.Flexible()).Spaced(0).Flexible().Add(screen);
     }

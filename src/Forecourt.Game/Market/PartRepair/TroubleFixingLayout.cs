@@ -6,7 +6,8 @@ internal static class TroubleFixingLayout
 {
     public static TroubleFixingPopupController Build()
     {
-        var (own, service) = (Stacks.Column("Own").Spaced(Sizes.SmallGap), Stacks.Column("Service").Spaced(Sizes.SmallGap));
+        var (own, service) =
+            (Stacks.Column("Own").Spaced(Sizes.SmallGap), Stacks.Column("Service").Spaced(Sizes.SmallGap));
         var headings = CarParts.All.ToDictionary(part => part, Heading);
         var wear = Cards.Chip("WearChip", Labels.Caption("Wear"), Palette.Action);
         var header = PopupFrame.Header([.. headings.Values, wear]).AsBlock("CarPartBlock");
@@ -15,11 +16,14 @@ internal static class TroubleFixingLayout
         var sizer = SmoothAutoSizer.Column("Content",
             header,
             Cards.Notice("CanFix", "wrench", Palette.Gain, Labels.Body(textKey: "part_fix_own")).AsBlock(CanFixHeader),
-            Cards.Notice("CannotFix", "warning", Palette.Loss, Labels.Body(textKey: "part_fix_none")).AsBlock(CannotFixHeader),
+            Cards.Notice("CannotFix", "warning", Palette.Loss, Labels.Body(textKey: "part_fix_none"))
+                .AsBlock(CannotFixHeader),
             own.AsBlock(OwnRows),
-            Cards.Notice("NeedsTool", "toolbox", Palette.Action, Labels.Body(textKey: "part_fix_needs_tool")).AsBlock(ServiceHeader),
+            Cards.Notice("NeedsTool", "toolbox", Palette.Action, Labels.Body(textKey: "part_fix_needs_tool"))
+                .AsBlock(ServiceHeader),
             service.AsBlock(ServiceRows),
-            Cards.Panel("Tool", Stacks.Row("Card", tool, Cards.Stat("part_fix_tool", toolName).Flexible())).AsBlock(ChosenTool),
+            Cards.Panel("Tool", Stacks.Row("Card", tool, Cards.Stat("part_fix_tool", toolName).Flexible()))
+                .AsBlock(ChosenTool),
             back);
 
         var popup = new TroubleFixingPopupController
@@ -30,7 +34,8 @@ internal static class TroubleFixingLayout
             partWear = wear.GetInChildren<Label>()!,
             startingBlocks = [header.target],
             blockImages = headings,
-            backButtonObject = back.OnClick(() => back.Object.GetInParents<TroubleFixingPopupController>()!.BackButtonAction()).Object,
+            backButtonObject =
+                back.OnClick(() => back.Object.GetInParents<TroubleFixingPopupController>()!.BackButtonAction()).Object,
             repairButtonDefault = Row,
         };
         popup.ToolChosen += skillId =>
@@ -42,7 +47,8 @@ internal static class TroubleFixingLayout
     }
 
     private static SceneObject Heading(PartType part) =>
-        Stacks.Row($"{part}", Pictures.Badge(Pictures.IconOf(part), Palette.Action), Labels.Title(textKey: Pictures.NameKeyOf(part)).OneLine());
+        Stacks.Row($"{part}", Pictures.Badge(Pictures.IconOf(part), Palette.Action),
+            Labels.Title(textKey: Pictures.NameKeyOf(part)).OneLine());
 
     private static RepairProblemButtonController Row()
     {
@@ -52,7 +58,8 @@ internal static class TroubleFixingLayout
             problemName = Labels.Strong("Name").Flexible(),
             problemTimer = Labels.Caption("Timer").WithIcons(Inline.Clock),
         };
-        return Stacks.Row("Problem", row.problemIcon.Object.Parent!, row.problemName, row.problemTimer, Pictures.Icon("chevron-right", 44, Palette.Muted))
+        return Stacks.Row("Problem", row.problemIcon.Object.Parent!,
+            row.problemName, row.problemTimer, Pictures.Icon("chevron-right", 44, Palette.Muted))
             .Padded(16).On(Palette.Raised).Pressable(0.97f).OnClick(row.UseToolClick).Object.Add(row);
     }
 }

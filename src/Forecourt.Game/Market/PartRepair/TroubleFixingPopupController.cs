@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>Lists the found breakdowns of one part of the owned car by the tool that would mend them. It repairs nothing.</summary>
+/// <summary>Lists one part's found breakdowns by the tool that would mend them. It repairs nothing.</summary>
 public sealed class TroubleFixingPopupController : PopupController
 {
     public const string CanFixHeader = "DIYRepairBlock1-1";
@@ -34,6 +34,7 @@ public sealed class TroubleFixingPopupController : PopupController
         Log.Info($"CAR OPEN: {G.O.PlayerData.currentCarId}");
         Log.Info($"CAR OPEN carMetricsData: {carMetricsData.id}");
         Log.Info($"CAR OPEN carMetricsData.breakdownsFound: {carMetricsData.breakdownsFound}");
+        Log.Info($"foundBreakdowns: {Global.ParseJsonList(carMetricsData.breakdownsFound).Count}");
 
         foreach (var (part, picture) in blockImages)
             picture.SetActive(part == type);
@@ -86,6 +87,7 @@ public sealed class TroubleFixingPopupController : PopupController
     public void UseTool(int toolId)
     {
         isToolChosen = true;
+        DoubleClickGuard.Pause(smoothAutoSizer);
         ToolChosen?.Invoke(toolId);
         backButtonObject.SetActive(true);
         UpdateLayout();
@@ -97,6 +99,7 @@ public sealed class TroubleFixingPopupController : PopupController
         if (!isToolChosen)
             return;
         isToolChosen = false;
+        DoubleClickGuard.Pause(smoothAutoSizer);
         smoothAutoSizer.Hide(ChosenTool);
         UpdateButtons();
     }

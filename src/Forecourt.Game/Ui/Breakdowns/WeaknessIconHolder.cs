@@ -34,12 +34,12 @@ public sealed class WeaknessIconHolder : Component
     public void Pulse()
     {
         StopAllRoutines();
-        StartRoutine(Swell(restingScale ??= Object.Scale));
+        StartRoutine(ShakeCoroutine(restingScale ??= Object.Scale));
     }
 
     protected override void OnDisable() => Object.Scale = restingScale ?? Object.Scale;
 
-    private IEnumerator<Wait> Swell(Vector2 rest)
+    private IEnumerator<Wait> ShakeCoroutine(Vector2 rest)
     {
         for (var pulse = 0; pulse < Pulses; pulse++)
         {

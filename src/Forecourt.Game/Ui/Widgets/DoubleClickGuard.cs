@@ -10,6 +10,13 @@ public sealed class DoubleClickGuard : Component
     /// <summary>Something that lies over the object at times. The guard starts again whenever it goes.</summary>
     public SceneObject? Cover { get; init; }
 
+    /// <summary>Guards the area from now on, after a tap that has changed what it shows.</summary>
+    public static void Pause(INode area)
+    {
+        var guard = area.Object.Get<DoubleClickGuard>() ?? area.Object.Add(new DoubleClickGuard());
+        (guard.exposedFor, area.Object.Interactable) = (0, false);
+    }
+
     protected override void OnCreate() => Object.Interactable = false;
 
     protected override void OnUpdate()
