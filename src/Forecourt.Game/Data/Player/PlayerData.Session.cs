@@ -31,6 +31,8 @@ public sealed partial class PlayerData
     public SmoothAutoSizer? smoothAutoSizer { get; set; }
     public CallPopupController? callPopupController { get; set; }
     public RepariScaneController? RepariScaneController { get; set; }
+    public HelperPopupController? helperPopupController { get; set; }
+    public SceneObject? helperFingerInstance { get; set; }
 
     /// <summary>Brings the profile panel and the garage list up to date, when the hub is shown.</summary>
     public void RefreshHub()

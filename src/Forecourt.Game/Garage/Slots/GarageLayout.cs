@@ -31,7 +31,8 @@ internal static class GarageLayout
         var button = Stacks.Column("FindCarButton",
             Pictures.Badge("plus", Palette.Ink, 104, Palette.Action), Labels.Strong(textKey: "find_car").Centred())
             .Spaced(16).AlignedAlong(Align.Centre).High(256).With(outline).Pressable(0.98f).OnClick(slot.GoToCarSearch);
-        return Stacks.Overlay("Slot", button).Entering().Add(slot);
+        return Stacks.Overlay("Slot", button).Entering()
+            .With(new Helper { stageToShowMe = TutorialScreen.Hub, buyCarButton = button }).Add(slot);
     }
 
     private static BaseCarBlockController CarBlock()
@@ -55,10 +56,10 @@ internal static class GarageLayout
             Frame2 = new SceneObject("GreenFrame").OnCard(Palette.Gain).Filling().Hidden(),
         };
 
-        block.SaleAndRepair.Holding(
-            Buttons.Primary("SellButton", textKey: "sell", icon: "tag").OnClick(block.SellButtonPressed),
-            Buttons.Secondary("RepairButton", textKey: "repair", icon: "wrench")
-                .OnClick(block.RepairButton)).Spaced(20);
+        var sell = Buttons.Primary("SellButton", textKey: "sell", icon: "tag").OnClick(block.SellButtonPressed);
+        var repair = Buttons.Secondary("RepairButton", textKey: "repair", icon: "wrench").OnClick(block.RepairButton);
+        block.SaleAndRepair.Holding(sell, repair).Spaced(20)
+            .With(new Helper { stageToShowMe = TutorialScreen.Hub, sellButton = sell, repairButton = repair });
         block.RemoveFromSale.Holding(
             Pictures.Badge("clock", Palette.Action, 80),
             Stacks.Lines("Status", Status("slot_waiting"), block.TimerText),

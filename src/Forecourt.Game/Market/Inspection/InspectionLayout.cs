@@ -12,11 +12,19 @@ internal static class InspectionLayout
         var buy = Buttons.Primary("BuyButton", textKey: "buy").High(124).OnClick(screen.OnBuyClick);
         buy.With(new GreyWhile(() => G.O.PlayerData.money < screen.carPriceValue));
 
-        return Page(screen, screen.OnBlockClick,
+        Page(screen, screen.OnBlockClick,
             Deal(screen, "asking_price", screen.profitBlock, screen.lossBlock),
             Stacks.Row("Actions", check.Flexible(41).OnClick(screen.ServiceCheckingClick), picker.Flexible(59))
                 .Spaced(20),
             buy);
+        screen.Object.FindDescendant(Helper.InspectionHolder)!.Add(new Helper
+        {
+            stageToShowMe = TutorialScreen.Inspection,
+            documentsButton = screen.Blocks.Single(block => block.Part == PartType.Documents),
+            rideButton = screen.Blocks.Single(block => block.Part == PartType.WheelDrive),
+            discountButton = picker.Object.FindDescendant("HaggleButton"),
+        });
+        return screen;
     }
 
     public static BuyScreen ForRepair()
@@ -54,7 +62,7 @@ internal static class InspectionLayout
 
     private static BuyScreen Page(BuyScreen screen, Action<PartType> openPart, params INode[] below)
     {
-        var blocks = Stacks.Grid("CarPartsBlock1", 3,
+        var blocks = Stacks.Grid(Helper.InspectionHolder, 3,
             screen.Blocks.Select(block => block.Button.OnClick(() => openPart(block.Part)).Entering()));
         var page = ScreenFrame.Page([screen.carName, blocks.Flexible(), .. below]).Spaced(22);
         return Stacks.Column("Inspection", screen.Picture, page.Flexible()).Spaced(0).Flexible().Add(screen);

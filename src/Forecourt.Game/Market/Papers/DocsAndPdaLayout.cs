@@ -45,12 +45,21 @@ internal sealed class DocsAndPdaLayout
         var found = Stacks.Column("Found", Labels.Caption(textKey: "papers_found"), foundIcons).Spaced(Sizes.SmallGap);
         var sizer = SmoothAutoSizer.Column("Content", tabs, papers, device, found.AsBlock(DocsAndPdaPopup.FoundBlock));
         var popup = Controller(sizer);
+        var tutorial = new Helper
+        {
+            stageToShowMe = TutorialScreen.Documents,
+            noKeysButton = telltales.Keys,
+            stampButton = certificate.Fields.Stamp,
+        };
+        var close = PopupFrame.CloseButton().OnClick(popup.Dismiss).OnClick(tutorial.FindBuyScreen);
 
         // The window hangs from the top, so that nothing moves under the pointer when the finds unfold.
-        var window = PopupFrame.Window(sizer.Object, PopupFrame.CloseButton().OnClick(popup.Dismiss));
+        var window = PopupFrame.Window(sizer.Object, close);
         PopupFrame.Bare("DocsAndPdaPopup", window.Docked(Anchor.Top, Sizes.Margin, -WindowTop))
             .With(popup).With(certificate.Fields).With(telltales.Items).With(history.Contents).With(switcher)
-            .With(new MatchingLinesController { items = [.. Suspects(papers, plate), .. history.Suspects()] });
+            .With(new MatchingLinesController { items = [.. Suspects(papers, plate), .. history.Suspects()] })
+            .With(tutorial);
+        telltales.Keys.Get<ButtonAdvancedNoAnimator>()!.OnClick(tutorial.TutorialCheck);
         return popup;
     }
 

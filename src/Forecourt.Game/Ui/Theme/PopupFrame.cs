@@ -45,7 +45,7 @@ public static class PopupFrame
 
     /// <summary>The first row of a popup, which keeps clear of the close button.</summary>
     public static SceneObject Header(params IEnumerable<INode> content) =>
-        Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0)).AtLeastHigh(Sizes.TapTarget - Sizes.Gap);
+        Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0)).AtLeastHigh(Sizes.TapTarget - Sizes.SmallGap);
 
     public static SceneObject Header(string titleKey) => Header(Labels.Title(textKey: titleKey).Flexible());
 

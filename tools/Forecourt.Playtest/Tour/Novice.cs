@@ -1,0 +1,119 @@
+namespace Forecourt.Playtest;
+
+/// <summary>A new player who taps where the finger points, and otherwise does just what the hints say.</summary>
+/// <param name="look">Called with a name for each hint while it is open.</param>
+public sealed class Novice(HeadlessGame game, Action<string>? look = null)
+{
+    private static readonly Bounds Canvas = new(Vector2.Zero, Stage.CanvasSize);
+
+    /// <summary>Stops with the hint of that number open. None plays on to the end.</summary>
+    public int? StopsAtHint { get; init; }
+
+    /// <summary>What each hint asks for, in order.</summary>
+    private Action[] Steps =>
+    [
+        FollowFinger,
+        FollowFinger,
+        AskAndMeet,
+        FollowFinger,
+        FollowFinger,
+        () => Then(FollowFinger, "CloseButton"),
+        () => Then(TestDrive, "CloseButton"),
+        () => Then(FollowFinger, "BuyThisCarButton"),
+        FollowFinger,
+        FollowFinger,
+        () => Then(() => CollectRepair(FollowFinger), "MenuButton"),
+        Sell,
+    ];
+
+    public void SellFirstCar()
+    {
+        foreach (var (index, step) in Steps.Index())
+        {
+            var hint = index + 1;
+            game.WaitUntil(() => game.Popup is HelperPopupController);
+            game.SitThroughAdvert();
+            if (game.TextOf("Speech/Cloud/Hint") != G.O.L10n.GetText<L10nTypes.TutorialPhrases>(hint))
+                throw new PlaytestException($"Hint {hint} was due, but the hint reads: {game.TextOf("Speech/Cloud/Hint")}");
+            look?.Invoke($"hint-{hint}");
+            if (hint == StopsAtHint)
+                return;
+
+            game.Tap("GotItButton");
+            if (game.Popup is ShowCarWasPurchasedController)
+                game.Tap("ContinueButton");
+            step();
+        }
+    }
+
+    private void Then(Action first, string button)
+    {
+        first();
+        game.Wait(0.5);
+        game.Tap(button);
+    }
+
+    /// <summary>Taps the very spot under the fingertip, once the finger is wholly in view.</summary>
+    private void FollowFinger()
+    {
+        game.WaitUntil(() => game.Popup is not HelperPopupController && game.IsShown("Finger") && game.CanTap(game.Find("Finger").Parent!.Name));
+        game.Wait(0.5);
+        var (hand, tip) = (game.Find("Finger/Hand").CanvasBounds, game.Find("Finger").Find("Ripple")!.CanvasBounds.Centre);
+        if (!Canvas.Contains(hand.Position) || !Canvas.Contains(hand.Centre))
+            throw new PlaytestException($"The finger in {game.Find("Finger").Parent} is out of view.");
+        game.Tap(tip);
+    }
+
+    private void AskAndMeet()
+    {
+        game.WaitUntil(() => game.CanTap("Question1"));
+        game.Tap("Question1");
+        game.Wait(0.5);
+        game.Tap("MeetButton");
+    }
+
+    private void TestDrive()
+    {
+        FollowFinger();
+        game.Wait(0.5);
+        look?.Invoke("test-drive");
+        FollowFinger();
+        game.Wait(6);
+    }
+
+    private void CollectRepair(Action order)
+    {
+        order();
+        game.Wait(1);
+        game.Skip(900);
+        game.Wait(1.5);
+        game.Tap(game.Shown().Last(node => node.Name.StartsWith("Weakness_", StringComparison.Ordinal)));
+        Then(() => game.Wait(0.5), "ContinueBtn");
+        game.Wait(0.5);
+        if (game.Popup is not null)
+            game.Tap("CloseButton");
+    }
+
+    /// <summary>A fault that the seller admitted on the phone is still known, and the game says to repair it first.</summary>
+    private void Sell()
+    {
+        FollowFinger();
+        while (game.Popup is CarWithBreakdownsPopupContrloller)
+        {
+            game.Tap("GoRepairButton");
+            game.Wait(1);
+            game.Tap(CarParts.All.Select(part => $"{part}Block").First(game.CanTap));
+            Then(() => CollectRepair(() => game.Tap("Btn_Repair2")), "MenuButton");
+            game.Wait(1);
+            game.SitThroughAdvert();
+            game.Tap("SellButton");
+        }
+
+        game.Tap("PutOnSaleButton");
+        foreach (var button in (string[])["AnswerButton", "MeetBuyerButton", "AllowCheckButton", "SellCarButton", "ContinueButton"])
+        {
+            game.WaitUntil(() => game.CanTap(button));
+            game.Tap(button);
+        }
+    }
+}
