@@ -11,6 +11,9 @@ const string Usage = """
               visits every screen and popup state, checks it and saves a picture of it
       career  --style careful|careless [--sales N]
               trades by taps, to the top level unless limited, and reports how the career went
+      monkey  --taps N
+              acts at random, and watches for dead ends and for books that do not add up
+      bench   times every scene and the busiest popups; build it in Release
     """;
 
 try
@@ -21,6 +24,8 @@ try
         "play" => PlayCommand.Run(line),
         "tour" => TourCommand.Run(line),
         "career" => CareerCommand.Run(line),
+        "monkey" => MonkeyCommand.Run(line),
+        "bench" => BenchCommand.Run(line),
         _ => throw new UsageException($"Unknown command '{line.Command}'."),
     };
 }
