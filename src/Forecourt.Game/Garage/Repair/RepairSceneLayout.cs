@@ -23,6 +23,7 @@ internal static class RepairSceneLayout
                 .Padded(Sizes.Margin, 20).OnCard(),
             Actions(scene),
             ScreenFrame.BackToGarage());
+        page.Add(new Helper { stageToShowMe = TutorialScreen.RepairScene, repairDocsButton = scene.PartsBlocks[0] });
         return Stacks.Column("Workshop", scene.CarImage, page.Spaced(22).Flexible()).Spaced(0).Flexible().Add(scene);
     }
 

@@ -47,6 +47,7 @@ internal static class CallLayout
         call.CallPopup.Holding(window)
             .With(new SmoothAutoSizer { blocks = [.. talk, meeting] })
             .With(PopupAnimations.For(window))
+            .With(new Helper { stageToShowMe = TutorialScreen.SellerCall })
             .With(questions);
         return new SceneObject("SellerCall", call.Background, call.CallPopup) { SortingOrder = Layers.Panel }.Add(call);
     }

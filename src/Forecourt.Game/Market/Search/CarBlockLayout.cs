@@ -44,7 +44,7 @@ internal static class CarBlockLayout
         var block = Stacks.Column("CarBlock", photo, deal).Spaced(16).Padded(Inset).OnCard().Entering();
         foreach (var effect in card.rareEffects)
             block.Add(effect);
-        return block.Add(card);
+        return block.With(new Helper { stageToShowMe = TutorialScreen.Search, callOwnerButton = call }).Add(card);
     }
 
     private static UiEffect Gilding(EffectKind kind) => new(kind) { Color = Palette.Action, Radius = Sizes.CardRadius };

@@ -6,7 +6,8 @@ internal static class RepairPopupLayout
     {
         var popup = Blocks();
         popup.Btn_Repair1.Button.OnClick(popup.StartSelfRepairing);
-        popup.Btn_Repair2.Button.OnClick(popup.StartHighQualityRepairing);
+        popup.Btn_Repair2.Button.OnClick(popup.StartHighQualityRepairing)
+            .With(new Helper { stageToShowMe = TutorialScreen.RepairPopup, goodQualityButton = popup.Btn_Repair2 });
         popup.Btn_Repair3.Button.OnClick(popup.StartLowQualityRepairing);
         popup.DIYRepairsBlock2.Holding(
             Labels.Caption(textKey: "repair_at_service"), popup.Btn_Repair2, popup.Btn_Repair3);
