@@ -42,6 +42,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheTutorialsCarIsNeverLucky()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        Arrange.Money(499);
+        game.Random.Always = 0.5f;
+
+        new Novice(game) { StopsAtHint = 5 }.SellFirstCar();
+
+        Assert.Equal([KnownBreakdown.MissingKey], CarDataGenerator.GetBreakdowns(G.O.PlayerData.currentCarIdForPurchase, false));
+    }
+
+    [Fact]
     public void TheFirstFingerComesBackAfterARestartAndHidesUnderAnotherPopup()
     {
         using var game = new HeadlessGame(new GameOptions { Tutorial = true });

@@ -43,6 +43,9 @@ public sealed class Helper : Component
     public INode? goodQualityButton { get; init; }
     public TroubleshootActionButton? troubleshootActionButton { get; init; }
 
+    /// <summary>The tutorial is on, and has not yet reached the inspection of a car.</summary>
+    public static bool AwaitsFirstMeeting => Player is { no_tutorial: 0, tutorial_stage: <= 3 };
+
     private static PlayerData Player => G.O.PlayerData;
 
     private Step[] OpeningSteps =>

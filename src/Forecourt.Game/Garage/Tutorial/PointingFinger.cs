@@ -19,7 +19,7 @@ internal sealed class PointingFinger : Component
     protected override void OnUpdate()
     {
         var phase = Clock.Time % Period / Period;
-        var tip = new Vector2(0.22f * Target.Size.X, -0.2f * Target.Size.Y) - Object.AnchoredPosition;
+        var tip = new Vector2(0.08f * Target.Size.X, -0.22f * Target.Size.Y) - Object.AnchoredPosition;
         var lift = MathF.Sin(MathF.PI * phase);
         Hand.AnchoredPosition = tip + lift * new Vector2(26, -34);
         Ripple.AnchoredPosition = tip;

@@ -61,7 +61,9 @@ public sealed partial class CallPopupController
     {
         var player = G.O.PlayerData;
         var chance = CallRules.LuckyCarChance(player.money);
-        player.isLuckyCar = Dice.Value < chance;
+
+        // A lucky car has no faults, and the tutorial cannot go on without its missing key.
+        player.isLuckyCar = Dice.Value < chance && !Helper.AwaitsFirstMeeting;
         Log.Info($"[IsLuckyCarGenerator] {(player.isLuckyCar ? "Игроку повезло!" : "Без удачи")} "
             + $"(money={player.money}, chance={100 * chance:0}%)");
     }

@@ -56,6 +56,11 @@ internal static class ActionButtonLayout
     private static TroubleshootActionButton Tappable(TroubleshootActionButton action)
     {
         action.Pressable(0.97f).OnClick(action.OnClickAction);
-        return action;
+        return action.With(new Helper
+        {
+            stageToShowMe = TutorialScreen.Diagnosis,
+            rideActionButton = action,
+            troubleshootActionButton = action,
+        });
     }
 }

@@ -46,7 +46,10 @@ internal static class TroubleshootingLayout
 
         back.OnClick(popup.BackButtonAction);
         buy.OnClick(popup.BuySkillAction);
-        return PopupFrame.Around("TroubleshootingPopup", Blocks(popup, Part(popup, wearMeter)).Object).Add(popup);
+        var frame = PopupFrame.Around("TroubleshootingPopup", Blocks(popup, Part(popup, wearMeter)).Object);
+        var tutorial = frame.Add(new Helper { stageToShowMe = TutorialScreen.Diagnosis });
+        PopupFrame.CloseButtonOf(frame).OnClick(tutorial.FindBuyScreen);
+        return frame.Add(popup);
     }
 
     private static SmoothAutoSizer Blocks(TroubleshootingPopup popup, INode part) => SmoothAutoSizer.Column("Content",

@@ -55,6 +55,9 @@ public static class PopupFrame
 
     public static SceneObject WindowOf(SceneObject popup) => popup.Find("Sheet/Window")!;
 
+    public static ButtonAdvancedNoAnimator CloseButtonOf(SceneObject popup) =>
+        WindowOf(popup).Find("CloseButton")!.Get<ButtonAdvancedNoAnimator>()!;
+
     /// <summary>Darkens and blocks what lies under it.</summary>
     public static Image Dimmer(string name) =>
         Pictures.Picture(name, "Ui/dimmer", ImageFit.Stretch).Tinted(Color.White.WithAlpha(0.82f))
