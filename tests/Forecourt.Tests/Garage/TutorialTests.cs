@@ -35,6 +35,7 @@ public class TutorialTests
         Assert.False(game.IsShown("Finger") || game.IsShown("HintPopup"));
         Assert.Contains(game.Shown(), control => game.AimAt(control) is not null);
         game.Restart();
+        game.Wait(1);
         game.Tap(game.IsShown("FindCarButton") ? "FindCarButton" : "RepairButton");
         game.Wait(1);
         Assert.False(game.IsShown("Finger") || game.IsShown("HintPopup"));

@@ -56,8 +56,8 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
     /// <summary>Taps the very spot under the fingertip, once the finger is wholly in view.</summary>
     private void FollowFinger()
     {
-        game.WaitUntil(() => game.Popup is not HelperPopupController && game.IsShown("Finger"));
         game.Wait(0.5);
+        game.WaitUntil(() => game.IsShown("Finger"));
         var (hand, tip) = (game.Find("Finger/Hand").CanvasBounds, game.Find("Finger").Find("Ripple")!.CanvasBounds.Centre);
         if (!Canvas.Contains(hand.Position) || !Canvas.Contains(hand.Centre))
             throw new PlaytestException($"The finger in {game.Find("Finger").Parent} is out of view.");

@@ -15,6 +15,7 @@ internal sealed class PopupSheet : Component
     {
         Object.Pinned(Anchor.Centre).Sized(Stage.CanvasSize.X / Object.Scale.X, Stage.CanvasSize.Y / Object.Scale.Y);
         Sheet.Pinned(Anchor.Centre).Sized(Stage.CanvasSize.X, Stage.CanvasSize.Y).Scale = Vector2.One / Object.Scale;
+        Shade.Get<Graphic>()!.Color = G.O.popupGUI.background.Get<Graphic>()!.Color;
         OnLateUpdate();
     }
 
