@@ -21,7 +21,7 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
         () => Then(TestDrive, "CloseButton"),
         () => Then(FollowFinger, "BuyThisCarButton"),
         FollowFinger,
-        FollowFinger,
+        OpenMissingKey,
         () => Then(() => CollectRepair(FollowFinger), "MenuButton"),
         Sell,
     ];
@@ -81,13 +81,21 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
         game.Wait(6);
     }
 
+    private void OpenMissingKey()
+    {
+        FollowFinger();
+        game.Wait(1);
+        if (game.IsShown($"Weakness_{KnownBreakdown.MissingKey}"))
+            game.Tap($"Weakness_{KnownBreakdown.MissingKey}");
+    }
+
     private void CollectRepair(Action order)
     {
         order();
         game.Wait(1);
         game.Skip(900);
         game.Wait(1.5);
-        game.Tap(game.Shown().Last(node => node.Name.StartsWith("Weakness_", StringComparison.Ordinal)));
+        game.Tap(game.Find("Results").GetInParents<WeaknessBlocController>()!.Object);
         Then(() => game.Wait(0.5), "ContinueBtn");
         game.Wait(0.5);
         if (game.Popup is not null)
