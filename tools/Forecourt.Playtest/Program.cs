@@ -13,6 +13,8 @@ const string Usage = """
               trades by taps, to the top level unless limited, and reports how the career went
       monkey  --taps N
               acts at random, and watches for dead ends and for books that do not add up
+      crash   --kills N
+              kills a trading game at random moments, and checks the saves that it leaves
       bench   times every scene and the busiest popups; build it in Release
     """;
 
@@ -25,6 +27,7 @@ try
         "tour" => TourCommand.Run(line),
         "career" => CareerCommand.Run(line),
         "monkey" => MonkeyCommand.Run(line),
+        "crash" => CrashCommand.Run(line),
         "bench" => BenchCommand.Run(line),
         _ => throw new UsageException($"Unknown command '{line.Command}'."),
     };

@@ -17,7 +17,7 @@ public class TutorialTests
 
         new Novice(game).SellFirstCar();
 
-        Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.successfully_sold));
+        Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.total_sold));
         Assert.False(game.IsShown("Finger"));
     }
 

@@ -3,7 +3,7 @@ namespace Forecourt.Playtest;
 internal static class CareerCommand
 {
     /// <summary>The longest step that the game's clock takes whole.</summary>
-    private const float FrameSeconds = 0.1f;
+    public const float FrameSeconds = 0.1f;
 
     /// <summary>Ends a career that never reaches the top.</summary>
     private const int MostSales = 1000;

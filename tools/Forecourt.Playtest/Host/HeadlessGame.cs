@@ -41,6 +41,8 @@ public sealed partial class HeadlessGame : IDisposable
         }
     }
 
+    public event Action? FrameEnded;
+
     public GameOptions Options { get; }
     public HeadlessDevice Device { get; }
     public ManualClock WallClock { get; } = new();
@@ -61,6 +63,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         WallClock.Now += TimeSpan.FromSeconds(Math.Round(Options.FrameSeconds, 4));
         Stage.Tick(Options.FrameSeconds);
+        FrameEnded?.Invoke();
         Log.ThrowOnErrors();
     }
 
