@@ -8,6 +8,15 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
 
     private static readonly string[] Words = ["hello", "Привет, мир", "<color=#f00>", "'; DROP TABLE Variables;--", "👋", "\n\t", new('ж', 300)];
 
+    /// <summary>Blind taps hardly ever get a car sold, so these controls, which lead on, are favoured.</summary>
+    private static readonly HashSet<string> Onward =
+    [
+        "FindCarButton", "CallButton", "MeetButton", "BuyButton", "BuyThisCarButton", "SellButton", "GoRepairButton",
+        "DocumentsBlock", "EngineBlock", "TransmissionBlock", "WheelDriveBlock", "ElectricsBlock", "BodyBlock",
+        "Btn_Repair1", "Btn_Repair2", "Btn_Repair3", "PutOnSaleButton", "AnswerButton", "MeetBuyerButton",
+        "AllowCheckButton", "SellCarButton", "ContinueButton", "ContinueBtn", "ConfirmScrapButton",
+    ];
+
     public int Taps { get; private set; }
     public SortedSet<string> Seen { get; } = new(StringComparer.Ordinal);
 
@@ -16,6 +25,7 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
         Action act = random.Next(1000) switch
         {
             < 1 => game.Restart,
+            < 3 => Windfall,
             < 9 => () => game.Skip(random.Next(-600, 4000)),
             < 10 => () => game.Skip(random.Next(-30, 30) * 86400d),
             < 25 => () => game.Type(Words[random.Next(Words.Length)]),
@@ -33,6 +43,14 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
         Seen.Add(game.Scene);
         if (game.Popup is { } popup)
             Seen.Add(popup.GetType().Name);
+    }
+
+    /// <summary>He wastes all he has, and would otherwise spend the run too poor to buy anything.</summary>
+    private void Windfall()
+    {
+        G.O.PlayerData.changeMoney(random.Next(6000));
+        G.O.PlayerData.changeEnery(random.Next(100));
+        auditor.Check();
     }
 
     private void Pause(int frames)
@@ -77,8 +95,10 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
         {
             var controls = game.Shown().Where(game.Stage.Pointer.TakesTaps).ToArray();
             random.Shuffle(controls);
-            var shunsTopBar = random.Next(5) > 0;
-            foreach (var control in controls.OrderBy(control => shunsTopBar && control.GetInParents<TopBar>() is not null))
+            var (seeksOnward, shunsTopBar) = (random.Next(3) > 0, random.Next(5) > 0);
+            var byAppeal = controls.OrderByDescending(control => seeksOnward && Onward.Contains(control.Name))
+                .ThenBy(control => shunsTopBar && control.GetInParents<TopBar>() is not null);
+            foreach (var control in byAppeal)
             {
                 if (game.AimAt(control) is { } point)
                     return point;
