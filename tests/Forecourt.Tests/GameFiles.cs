@@ -14,10 +14,13 @@ internal static class GameFiles
         game.PathOf($"cloud/{GlobalLogin.SAVE_NAME}") is var path && File.Exists(path) ? File.ReadAllText(path) : null;
 
     /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
-    public static void FailToAddCars(this HeadlessGame game)
+    public static void FailToAddCars(this HeadlessGame game) => game.FailAt("INSERT ON MetricPlayerCars");
+
+    /// <summary>Until the next start, a write such as "DELETE ON MetricPlayerCars" fails.</summary>
+    public static void FailAt(this HeadlessGame game, string write)
     {
         game.Log.Expect(WriteFailure);
-        G.O.Metrics.sqlite.Execute("CREATE TEMP TRIGGER failure BEFORE INSERT ON MetricPlayerCars "
+        G.O.Metrics.sqlite.Execute($"CREATE TEMP TRIGGER failure BEFORE {write} "
             + $"BEGIN SELECT RAISE(ABORT, '{WriteFailure}'); END");
     }
 }

@@ -29,7 +29,7 @@ internal static class SaleLayout
         };
         sale.MarkUpSelectOpened =
             PercentPicker.Options("MarkUpOptions", PuttingUpForSaleController.Waits.Keys, sale.OnDiscountButtonClick)
-            .Padded(16, 30).Docked(Anchor.Bottom, y: 150);
+            .Padded(16, 25).Docked(Anchor.Bottom, y: 150);
 
         return PopupFrame.Build("SalePopup",
                 PopupFrame.Header("sale_title"),

@@ -2,6 +2,8 @@ namespace Forecourt.Game.Market;
 
 internal static class InspectionLayout
 {
+    private const float FigureSize = 72;
+
     public static BuyScreen ForPurchase()
     {
         var screen = Parts(isRepair: false);
@@ -37,16 +39,16 @@ internal static class InspectionLayout
 
     private static BuyScreen Parts(bool isRepair)
     {
-        var gain = Labels.Figure("Profit").OfSize(60).Tinted(Palette.Gain);
-        var loss = Labels.Figure("Loss").OfSize(60).Tinted(Palette.Loss);
+        var gain = Labels.Figure("Profit").OfSize(FigureSize).Tinted(Palette.Gain);
+        var loss = Labels.Figure("Loss").OfSize(FigureSize).Tinted(Palette.Loss);
         return new BuyScreen
         {
             isRepair = isRepair,
-            Picture = Pictures.Car("CarPicture", ratio: isRepair ? 1.45f : 1.75f, cornerRadius: 0),
+            Picture = Pictures.Car("CarPicture", ratio: isRepair ? 1.45f : 1.79f, cornerRadius: 0),
             sellerImage = Pictures.Portrait("Seller", 164),
             carName = Labels.Strong("CarName").OfSize(42).OneLine(),
-            carPrice = Labels.Figure("Price").OfSize(76),
-            repairCost = Labels.Figure("Invested").OfSize(60).Tinted(Palette.Loss),
+            carPrice = Labels.Figure("Price").OfSize(FigureSize),
+            repairCost = Labels.Figure("Invested").OfSize(FigureSize).Tinted(Palette.Loss),
             checkCost = Buttons.Value("Cost", Palette.Action),
             profitText = gain,
             lossText = loss,

@@ -1,0 +1,99 @@
+namespace Forecourt.Tests.Garage;
+
+public sealed class SaleTests : DealTest
+{
+    private static IEnumerable<NotificationSchedule.Entry> BuyerCalls =>
+        ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Where(entry => entry.Id.StartsWith("Sell"));
+
+    [Theory]
+    [InlineData(0, 10000, 3, 10)]
+    [InlineData(5, 10500, 5, 30)]
+    [InlineData(10, 11000, 45, 90)]
+    [InlineData(15, 11500, 80, 270)]
+    [InlineData(20, 12000, 250, 400)]
+    [InlineData(35, 13500, 300, 1000)]
+    public void AHigherMarkUpMeansALongerWait(int markUp, int price, int shortest, int longest)
+    {
+        var car = OpenListing();
+        Game.Random.Always = 1;
+        Game.Tap("MarkUpButton");
+        Game.Tap($"Percent{markUp}");
+        Assert.Contains($"~{shortest}-{longest} sec.", Game.TextOf("Wait"));
+
+        Game.DoubleTap("PutOnSaleButton", framesApart: 0);
+
+        Assert.Equal(CarStage.OnSale, CarDataGenerator.GetCarStage(car.id));
+        Assert.Equal(price, CarDataGenerator.GetMySellingPrice(car.id));
+        Assert.InRange(CarDataGenerator.GetCarCallWaitingTime(car.id), longest - 1, longest);
+        Assert.Contains(CarDataGenerator.GetCarName(car.id, true)!, Assert.Single(BuyerCalls).Text);
+    }
+
+    [Fact]
+    public void TheListingSpeaksThePlayersLanguageAndCountsBreakingEvenAsALoss()
+    {
+        OpenListing(invested: CataloguePrice - SellerPrice);
+
+        Assert.Equal(("187.400 km", "-1.500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
+        Assert.EndsWith("-0$", Game.TextOf("Loss"));
+        Assert.Equal(13580, PuttingUpForSaleController.AskingPrice(12345, 10));
+    }
+
+    [Fact]
+    public void ACarTakenOffSaleGetsNoCall()
+    {
+        var car = OpenListing();
+        Game.Tap("PutOnSaleButton");
+
+        Game.DoubleTap("TakeOffSaleButton", SlowClick);
+        Game.Wait(12);
+
+        Assert.Equal((SceneNames.Profile, CarStage.InGarage), (Game.Scene, CarDataGenerator.GetCarStage(car.id)));
+        Assert.Empty(BuyerCalls);
+    }
+
+    [Theory]
+    [InlineData(0, 4000, -10, 0)]
+    [InlineData(1, 6100, -2, 1)]
+    public void ScrappingPaysOnceWhatItShowed(float share, int compensation, int karma, int framesApart)
+    {
+        Arrange.Level(10);
+        var karmaBefore = Player.karma;
+        Game.Random.Always = share;
+        OpenScrapping();
+        Assert.Contains(Texts.Spaced(compensation - SellerPrice), Game.TextOf("Result"));
+
+        Game.Random.Always = 0.5f;
+        Game.DoubleTap("ConfirmScrapButton", framesApart);
+        Game.WaitUntil(() => Game.Scene == SceneNames.Profile);
+
+        Assert.Empty(OwnedCars);
+        Assert.Equal((compensation, compensation), (-Spent, Player.total_money_earned));
+        Assert.Equal(karma, Player.karma - karmaBefore);
+    }
+
+    [Fact]
+    public void AScrappingThatCannotBePaidLeavesTheCar()
+    {
+        OpenScrapping();
+        AssertUndoneByAFailedWrite("ConfirmScrapButton", VariableWrite);
+    }
+
+    private MetricPlayerCars OpenListing(int invested = 0)
+    {
+        var car = Arrange.OwnedCar();
+        CarDataGenerator.SetCarRepairCost(car.id, invested);
+        Game.LoadScene(SceneNames.Profile);
+        Game.Tap("SellButton");
+        Game.Wait(0.5);
+        return car;
+    }
+
+    private void OpenScrapping()
+    {
+        Arrange.OwnedCar();
+        Game.LoadScene(SceneNames.Repair);
+        Game.Tap("ScrapButton");
+        Game.SitThroughAdvert();
+        Game.Wait(0.5);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Forecourt.Tests.Market;
+
+public sealed class BargainingTests : DealTest
+{
+    private const int Agrees = 0, Counters = 50, Refuses = 99;
+
+    private static int Price => CarDataGenerator.GetCarPriceForBuy(Player.currentCarIdForPurchase);
+
+    [Theory]
+    [InlineData(5, 20, 60, 80, 15)]
+    [InlineData(10, 20, 60, 80, 15)]
+    [InlineData(15, 15, 45, 50, 45)]
+    [InlineData(20, 10, 25, 40, 55)]
+    [InlineData(30, 5, 15, 20, 75)]
+    [InlineData(49, 0, 10, 5, 45)]
+    [InlineData(50, 0, 10, 10, 85)]
+    public void TheOddsFallWithTheDiscountAndRiseForACarThatMakesALoss(
+        int discount, int agree, int bargain, int agreeAtLoss, int bargainAtLoss)
+    {
+        Assert.Equal(new(agree, bargain, 100 - agree - bargain), BargainRules.GetBaseProbabilities(discount));
+        Assert.Equal(new(agreeAtLoss, bargainAtLoss, 100 - agreeAtLoss - bargainAtLoss),
+            BargainRules.GetBreakdownLowProfitProbabilities(discount));
+    }
+
+    [Theory]
+    [InlineData(10000, 10, 9000)]
+    [InlineData(250, 5, 238)]
+    [InlineData(270, 5, 256)]
+    [InlineData(100, 150, 0)]
+    public void AnAgreedDiscountIsRoundedToEvenAndStopsAtNothing(int price, int discount, int agreed) =>
+        Assert.Equal(agreed, BargainRules.AgreedPrice(price, discount));
+
+    [Theory]
+    [InlineData(0, 9700, 9000)]
+    [InlineData(1, 9000, 9000)]
+    public void ACounterOfferLiesBetweenALittleAndAllThatWasAsked(float share, int plain, int withBreakdowns)
+    {
+        Game.Random.Always = share;
+        Assert.Equal(plain, BargainRules.CounterOffer(10000, 10));
+        Assert.Equal(withBreakdowns, BargainRules.CounterOfferWithBreakdowns(10000, 10));
+
+        Game.Random.Land(0, 1);
+        Assert.Equal(9500, BargainRules.CounterOfferWithBreakdowns(10000, 10));
+    }
+
+    [Theory]
+    [InlineData("", 20, 19, "ApprovedNoBreakdowns")]
+    [InlineData("", 20, 20, "BargainNoBreakdowns")]
+    [InlineData("", 20, 80, "RefusalNoBreakdowns")]
+    [InlineData("1", 15, 79, "BargainWithBreakdowns")]
+    [InlineData("1", 20, 79, "ApprovedWithBreakdowns")]
+    [InlineData("1", 20, 95, "RefusalWithBreakdowns")]
+    public void OnlyFindsThatMakeALossSoftenTheSeller(string found, int repairPercent, int roll, string answer)
+    {
+        G.O.Dictionary.GetRowData<Weakness>(OilLeak).repair_price_percent = repairPercent;
+        Meet(found);
+
+        TapRolling("HaggleButton", roll);
+
+        Assert.Equal(Texts.Get(answer), Game.TextOf("Answer"));
+        Assert.Equal(answer.StartsWith("Refusal"), Price == SellerPrice);
+        Assert.Equal(answer.StartsWith("Bargain"), Game.CanTap("AskAgainButton"));
+    }
+
+    [Fact]
+    public void RequestsCompoundAndEachCostsOneEnergy()
+    {
+        Meet();
+        Arrange.Energy(2);
+        Game.Tap("DiscountButton");
+        Game.Tap("Percent10");
+        TapRolling("HaggleButton", Counters, 4);
+        Assert.Equal(8160, Price);
+
+        TapRolling("AskAgainButton", Counters, 5);
+        Assert.Equal(7752, Price);
+
+        Game.Tap("AskAgainButton");
+        Game.Tap("LaterButton");
+        Game.Tap("CloseButton");
+        Game.Wait(2);
+        Assert.Equal(("7752$", "+2248$", 0), (Game.TextOf("Price"), Game.TextOf("Profit"), Player.energy));
+        Assert.True(Game.CanTap("BuyButton"));
+    }
+
+    [Fact]
+    public void ADoubleClickSendsOneRequestAndALockedPickerNone()
+    {
+        Meet();
+        Arrange.Energy(10);
+        var haggle = Game.Find("HaggleButton");
+        Game.Random.Always = 0.5f;
+
+        Game.DoubleTap("HaggleButton");
+        Game.DoubleTap("AskAgainButton", SlowClick);
+        var askAgain = Game.Find("AskAgainButton");
+        TapRolling("AskAgainButton", Refuses);
+        Game.Tap(askAgain.CanvasBounds.Centre);
+        Game.Tap("CloseButton");
+        Game.Wait(2);
+        Game.Tap(haggle.CanvasBounds.Centre);
+
+        Assert.Equal((7, null), (Player.energy, Game.Popup));
+    }
+
+    [Fact]
+    public void ThePopupBuysOnceAtTheAgreedPriceAndCannotBeClosedOnTheWayHome()
+    {
+        Meet();
+        TapRolling("HaggleButton", Agrees);
+        Arrange.Money(8074);
+        Game.Tap("BuyThisCarButton");
+        Game.Tap("LaterButton");
+
+        Arrange.Money(Purse);
+        Game.DoubleTap("BuyThisCarButton", SlowClick);
+        Assert.False(Game.CanTap("CloseButton"));
+        Game.WaitUntil(() => Game.Scene == SceneNames.Profile);
+
+        Assert.Equal((8075, 8075), (Spent, Assert.Single(OwnedCars).sellerPrise));
+    }
+
+    private void Meet(string found = "")
+    {
+        Arrange.Candidate(found, found);
+        Game.LoadScene(SceneNames.CarBuy);
+    }
+}
