@@ -66,7 +66,7 @@ internal static class BenchCommand
     /// <summary>Growth of the process's memory, native included, once the caches of pictures are full.</summary>
     private static double Growth(HeadlessGame game, FrameMeter meter)
     {
-        var before = MemoryAfter(SceneChanges / 2);
+        var before = MemoryAfter(SceneChanges);
         return (MemoryAfter(SceneChanges) - before) / 1e6;
 
         long MemoryAfter(int changes)

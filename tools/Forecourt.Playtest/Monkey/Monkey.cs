@@ -12,7 +12,6 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
     private static readonly HashSet<string> Onward =
     [
         "FindCarButton", "CallButton", "MeetButton", "BuyButton", "BuyThisCarButton", "SellButton", "GoRepairButton",
-        "DocumentsBlock", "EngineBlock", "TransmissionBlock", "WheelDriveBlock", "ElectricsBlock", "BodyBlock",
         "Btn_Repair1", "Btn_Repair2", "Btn_Repair3", "PutOnSaleButton", "AnswerButton", "MeetBuyerButton",
         "AllowCheckButton", "SellCarButton", "ContinueButton", "ContinueBtn", "ConfirmScrapButton",
     ];
@@ -44,6 +43,10 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
         if (game.Popup is { } popup)
             Seen.Add(popup.GetType().Name);
     }
+
+    private static bool LeadsOn(SceneObject control) =>
+        Onward.Contains(control.Name) || control.Get<WeaknessBlocController>() is not null
+        || control.Get<CarPartsBlockController>() is not null;
 
     /// <summary>He wastes all he has, and would otherwise spend the run too poor to buy anything.</summary>
     private void Windfall()
@@ -91,12 +94,15 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
     /// <summary>Any control that a tap would reach. The top bar is always there, so it mostly comes last.</summary>
     private Vector2 OnAControl()
     {
+        if (game.Popup is SkillCheckPopup && random.Next(3) > 0)
+            Pause(random.Next(20, 160));
+
         for (var waited = 0d; waited < LongestWait; waited += 0.25)
         {
             var controls = game.Shown().Where(game.Stage.Pointer.TakesTaps).ToArray();
             random.Shuffle(controls);
             var (seeksOnward, shunsTopBar) = (random.Next(3) > 0, random.Next(5) > 0);
-            var byAppeal = controls.OrderByDescending(control => seeksOnward && Onward.Contains(control.Name))
+            var byAppeal = controls.OrderByDescending(control => seeksOnward && LeadsOn(control))
                 .ThenBy(control => shunsTopBar && control.GetInParents<TopBar>() is not null);
             foreach (var control in byAppeal)
             {
