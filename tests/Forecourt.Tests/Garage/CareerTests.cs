@@ -65,8 +65,8 @@ public sealed class CareerTests : DealTest
     [Theory]
     [InlineData("1,2,3,4,5,6", "2", "1,3,5", "CarWasPurchasedTxt2")]
     [InlineData("1,4", "1", "", "CarWasPurchasedTxt1")]
-    public void ThePurchaseReportRevealsUpToThreeGlaringFaultsOnce(string real,
-        string found, string rows, string verdict)
+    public void ThePurchaseReportRevealsUpToThreeGlaringFaultsOnce(
+        string real, string found, string rows, string verdict)
     {
         G.O.Dictionary.GetTableData<Weakness>().ForEach(fault => fault.must_find = fault.id == 4 ? 0 : 1);
         var car = Arrange.OwnedCar(real, found);

@@ -3,22 +3,22 @@ namespace Forecourt.Tests.Market;
 public sealed class InspectionTests : DealTest
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(SlowClick)]
-    public void TheLastCoinBuysTheCarOnce(int framesApart)
+    [InlineData(0, Purse)]
+    [InlineData(1, 0)]
+    [InlineData(SlowClick, Purse)]
+    public void TheAskingPriceAndNoLessBuysTheCarOnce(int framesApart, int spare)
     {
         Inspect($"{OilLeak}", $"{OilLeak}");
         Arrange.Money(SellerPrice - 1);
         Game.Tap("BuyButton");
         Assert.Equal((SceneNames.CarBuy, null, 0), (Game.Scene, Game.Popup, OwnedCars.Count));
 
-        Arrange.Money(framesApart == 1 ? SellerPrice : 2 * SellerPrice);
+        Arrange.Money(SellerPrice + spare);
         Game.DoubleTap("BuyButton", framesApart);
         Game.WaitUntil(() => Game.Popup is ShowCarWasPurchasedController);
 
         var car = Assert.Single(OwnedCars);
-        Assert.Equal(framesApart == 1 ? 0 : SellerPrice, Player.money);
+        Assert.Equal(spare, Player.money);
         Assert.Equal((SellerPrice, $"{OilLeak}", (int)CarStage.InGarage),
             (car.sellerPrise, car.breakdownsFound, car.stage));
     }
