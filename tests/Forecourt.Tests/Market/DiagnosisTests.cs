@@ -22,6 +22,7 @@ public sealed class DiagnosisTests : IDisposable
     [InlineData(60, new[] { OilLeak })]
     public void ACheckRollsForEachOrdinaryFaultThatItsToolCanFind(int roll, int[] found)
     {
+        G.O.Dictionary.GetRowData<Skills>(GoodLook).repare_chance_percent = 60;
         Open(PartType.Engine, SparkPlugs, OilLeak, AirFilter);
         var energy = G.O.PlayerData.energy;
         game.Random.Roll(roll);

@@ -18,7 +18,7 @@ public sealed class Trader(HeadlessGame game, TraderStyle style)
     private const float MostOfPurseOnACar = 0.85f;
 
     /// <summary>Of the asking price: what a car must promise, to cover the faults that he has missed.</summary>
-    private const float LeastProfit = 0.15f;
+    private const float LeastProfit = 0.05f;
 
     /// <summary>He buys tools with what he has beyond so many times the price of the dearest ordinary advert.</summary>
     private const float WorkingCapital = 1.5f;

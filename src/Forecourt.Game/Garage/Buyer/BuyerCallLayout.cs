@@ -7,8 +7,11 @@ internal static class BuyerCallLayout
 {
     private static readonly SkillGroupLimit[] BuyerSkills =
     [
-        new(SkillGroup.GoodLook, 1), new(SkillGroup.GoodListen, 1),
-        new(SkillGroup.Inspection, 1), new(SkillGroup.TestDrive, 2),
+        new(SkillGroup.GoodLook, 1),
+        new(SkillGroup.GoodListen, 1),
+        new(SkillGroup.Inspection, 5),
+        new(SkillGroup.TestDrive, 6),
+        new(SkillGroup.Scanner, 5),
     ];
 
     public static BuyerCallPopupController Build()

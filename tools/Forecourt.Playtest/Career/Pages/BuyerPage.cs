@@ -2,7 +2,7 @@ namespace Forecourt.Playtest;
 
 internal sealed class BuyerPage(HeadlessGame game) : Page(game)
 {
-    /// <summary>Lets the buyer check the car. Gives the income that his offer leaves, or none when he refuses.</summary>
+    /// <summary>Lets the buyer check the car. Gives the income from his offer, or none when he refuses.</summary>
     public int? ShowCar()
     {
         Press("AnswerButton");

@@ -9,7 +9,7 @@ internal sealed class ToolShopPage(HeadlessGame game) : Page(game)
     /// <summary>The price of the cheapest tool left on the shelves at the last visit.</summary>
     private int savingFor;
 
-    /// <summary>From the hub and back: buys the cheapest tool, again and again, with the money that can be spared.</summary>
+    /// <summary>From the hub and back: buys the cheapest tools, with all the money that can be spared.</summary>
     public void BuyTools(int keeping)
     {
         if (topBar.Money - keeping < savingFor)
@@ -29,5 +29,6 @@ internal sealed class ToolShopPage(HeadlessGame game) : Page(game)
         return Offers().Select(Number).DefaultIfEmpty(int.MaxValue).Min();
     }
 
-    private IEnumerable<SceneObject> Offers() => Game.FindAll("BuyToolButton").Concat(Game.FindAll("UpgradeToolButton"));
+    private IEnumerable<SceneObject> Offers() =>
+        Game.FindAll("BuyToolButton").Concat(Game.FindAll("UpgradeToolButton"));
 }
