@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Forecourt.Tests;
 
 internal static class GameFiles
@@ -12,6 +14,15 @@ internal static class GameFiles
     /// <summary>The record in the default cloud folder, if one has been saved.</summary>
     public static string? CloudRecord(this HeadlessGame game) =>
         game.PathOf($"cloud/{GlobalLogin.SAVE_NAME}") is var path && File.Exists(path) ? File.ReadAllText(path) : null;
+
+    /// <summary>Runs statements on a database of the data folder, which is made when missing.</summary>
+    public static void RunSql(this HeadlessGame game, string file, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={game.PathOf(file)};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(sql, database);
+        command.ExecuteNonQuery();
+    }
 
     /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
     public static void FailToAddCars(this HeadlessGame game) => game.FailAt("INSERT ON MetricPlayerCars");

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Forecourt.Tests.Data;
 
 public sealed class OldSaveImportTests
@@ -131,11 +129,5 @@ public sealed class OldSaveImportTests
     [InlineData(450, 270)]
     public void OldHuesTurnTheOtherWay(int old, int hue) => Assert.Equal(hue, PlayerData.ConvertOldHueToNewInt(old));
 
-    private static HeadlessGame StartWith(string sql) => new(beforeStart: game =>
-    {
-        using var oldSave = new SqliteConnection($"Data Source={game.PathOf("data.db")};Pooling=False");
-        oldSave.Open();
-        using var command = new SqliteCommand(sql, oldSave);
-        command.ExecuteNonQuery();
-    });
+    private static HeadlessGame StartWith(string sql) => new(beforeStart: game => game.RunSql("data.db", sql));
 }

@@ -1,0 +1,89 @@
+namespace Forecourt.Tests.Data;
+
+public sealed class LocalisationTests
+{
+    private const SystemLanguage English = SystemLanguage.English;
+    private const SystemLanguage Russian = SystemLanguage.Russian;
+    private const SystemLanguage Ukrainian = SystemLanguage.Ukrainian;
+
+    [Theory]
+    [InlineData(Russian, "Двигатель")]
+    [InlineData(SystemLanguage.German, "Engine")]
+    public void TheGameSpeaksTheDevicesLanguageOrElseEnglish(SystemLanguage device, string text)
+    {
+        using var game = new HeadlessGame(new() { Language = device });
+
+        Assert.Equal(text, Texts.Get("engine"));
+    }
+
+    [Theory]
+    [InlineData(Russian, false, Russian)]
+    [InlineData(Russian, true, English)]
+    [InlineData(Ukrainian, false, English)]
+    public void ASubstituteCountsOnlyWhenItIsSupported(SystemLanguage supported, bool useDefault, SystemLanguage chosen)
+    {
+        using var game = new HeadlessGame(new() { Language = Ukrainian });
+
+        var texts = Started(game, new LocalizationManager
+        {
+            supportedLanguages = [supported],
+            useDefaultLanguage = useDefault,
+            invalidLanguages = [new(Ukrainian, Russian), new(Russian, Ukrainian)],
+        });
+
+        Assert.Equal(chosen, texts.lang);
+    }
+
+    [Fact]
+    public void AMissingTextFailsUnlessItIsAskedForWithTheFlag()
+    {
+        using var game = new HeadlessGame();
+        var texts = G.O.L10n;
+        var noColumn = Started(game, new LocalizationManager { defaultLanguage = SystemLanguage.Hindi });
+
+        Assert.Equal("No Generic row with key 'Engine'!", FailureOf(() => texts.GetText("Engine")));
+        Assert.Equal("No localization for Hindi in Generic!", FailureOf(() => noColumn.GetText("engine")));
+        Assert.Equal("Failed to generate an array of strings.", FailureOf(() => texts.GetText("engine", true)));
+        Assert.Throws<DataManagerException>(() => texts.GetText<L10nTypes.Cars>(9999));
+        Assert.Equal((null, false), (texts.GetText<L10nTypes.Cars>(9999, out var found), found));
+        Assert.Equal((null, false), (noColumn.GetText<L10nTypes.Cars>(1, out found), found));
+
+        static string FailureOf(Action read) => Assert.Throws<LocalizationManagerException>(read).Message;
+    }
+
+    [Fact]
+    public void AnEmptyCellIsAnEmptyTextAndNoOtherLanguageIsTried()
+    {
+        using var game = new HeadlessGame();
+
+        var german = Started(game, new LocalizationManager { defaultLanguage = SystemLanguage.German });
+
+        Assert.Equal("", german.GetText("engine"));
+        Assert.Equal("unnamed", german.GetTextOr<L10nTypes.Cars>(1, "unnamed"));
+    }
+
+    [Fact]
+    public void BindersFillTheirLabelsAndAnUnknownKeyLeavesTheOldText()
+    {
+        using var game = new HeadlessGame(new() { Language = Russian });
+        Component[] binders =
+        [
+            new Localizator { genericTextID = "engine" },
+            new Localizator { genericTextID = "no_such_key" },
+            new SimpleLocalization { GenericKey = "engine", prefix = "a ", postfix = "!", doCaps = true },
+        ];
+        var labels = Array.ConvertAll(binders, binder => game.Place(Labels.Body().Saying("old").With(binder)));
+
+        game.Frame();
+
+        Assert.Equal(["Двигатель", "old", "A ДВИГАТЕЛЬ!"], labels.Select(label => label.Text));
+        Assert.True(game.Log.Contains("No localized text for key 'no_such_key'"));
+    }
+
+    private static LocalizationManager Started(HeadlessGame game, LocalizationManager manager)
+    {
+        G.O.L10n.Object.Add(manager);
+        game.Frame();
+        return manager;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Forecourt.Tests.Services;
+
+public sealed class NotificationTests : GameTest
+{
+    private const string Banner = "NotificationBanner";
+
+    private static GlobalNotifications Notifications => G.O.GlobalNotifications;
+
+    private static IReadOnlyList<NotificationSchedule.Entry> Pending =>
+        ((NotificationSchedule)Notifications.Service).Pending;
+
+    private static IEnumerable<string> PendingButReminders =>
+        Pending.Select(entry => entry.Id).Where(id => !id.StartsWith(GlobalNotifications.kPrefix));
+
+    [Theory]
+    [InlineData("", "Sell5 Sell50 repair_oil_1 repair_belt_3")]
+    [InlineData("Sell5", "Sell50 repair_oil_1 repair_belt_3")]
+    [InlineData("repair_", "Sell5 Sell50")]
+    public void APrefixRemovesOnlyWhatItNamesAndTheRestSurvivesAStart(string prefix, string left)
+    {
+        foreach (var id in (string[])["Sell5", "Sell50", "repair_oil_1", "repair_belt_3"])
+            Notifications.CreateLocalizedNotification(id, 600, "text");
+
+        Notifications.RemoveScheduledByPrefix(prefix);
+        Game.Restart();
+
+        Assert.Equal(left.Split(' '), PendingButReminders);
+    }
+
+    [Theory]
+    [InlineData(0, 13)]
+    [InlineData(1, 18)]
+    public void EachStartSetsTheRemindersAnew(float draw, int hour)
+    {
+        var today = new DateTimeOffset(2026, 6, 16, 0, 0, 0, TimeSpan.Zero);
+        (Game.WallClock.Now, Game.Random.Always) = (today.AddHours(23), draw);
+
+        Game.Restart();
+
+        var due = Pending.Select(entry => DateTimeOffset.FromUnixTimeSeconds(entry.Due)).ToList();
+        Assert.Equal(today.AddHours(23.5), due[0], TimeSpan.FromSeconds(1));
+        Assert.Equal(Enumerable.Range(1, 6).Select(day => today.AddDays(day).AddHours(hour)), due[1..]);
+    }
+
+    [Fact]
+    public void BannersComeOneAfterAnotherAndLetTapsThrough()
+    {
+        Notifications.CreateLocalizedNotification("Sell1", 0, "first");
+        Notifications.CreateLocalizedNotification("Sell2", 1, "second");
+        Game.Wait(0.9);
+        Assert.False(Game.IsShown(Banner));
+
+        Game.Wait(2);
+        Assert.EndsWith("first", Game.TextOf(Assert.Single(Game.FindAll(Banner))));
+        Assert.True(Game.CanTap("MoneyStoreButton"));
+
+        Game.Wait(4);
+        Assert.EndsWith("second", Game.TextOf(Banner));
+        Game.Wait(4);
+        Assert.Equal((false, 0), (Game.IsShown(Banner), Game.Device.Flashes));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 1)]
+    public void AReminderOnlyCallsAPlayerWhoIsAway(bool isInFront, bool isShown, int flashes)
+    {
+        Game.Device.IsInFront = isInFront;
+
+        Game.Skip(1801);
+        Game.Wait(0.5);
+
+        Assert.Equal((isShown, flashes, 6), (Game.IsShown(Banner), Game.Device.Flashes, Pending.Count));
+    }
+
+    [Fact]
+    public void WhatFellDueWhileTheGameWasClosedIsDropped()
+    {
+        Notifications.CreateLocalizedNotification("Sell1", 60, "text");
+        Game.Skip(120);
+
+        Game.Restart();
+
+        Assert.Empty(PendingButReminders);
+        Assert.False(Game.IsShown(Banner));
+    }
+
+    [Fact]
+    public void EnergyTakenEarlyIsNotAnnouncedAtItsOldTime()
+    {
+        Game.Tap("FreeEnergyButton");
+        Game.Skip(1000);
+        Game.Tap("FreeEnergyButton");
+        Game.SitThroughAdvert();
+
+        var ready = Assert.Single(Pending, entry => entry.Id == "energy_ready");
+        Assert.InRange(ready.Due - Player.free_energy_time, 0, 1);
+    }
+
+    [Theory]
+    [InlineData("[{\"id\": \"Sell1\", \"due\": 99")]
+    [InlineData("""[7, null, { "id": "Sell1", "due": "soon" }]""")]
+    public void ADamagedScheduleIsForgotten(string json)
+    {
+        Game.Stage.Dispose();
+        File.WriteAllText(Game.PathOf("notifications.json"), json);
+
+        Game.Restart();
+
+        Assert.Empty(PendingButReminders);
+    }
+}
