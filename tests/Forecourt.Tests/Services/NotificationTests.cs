@@ -97,6 +97,20 @@ public sealed class NotificationTests : GameTest
         Assert.InRange(ready.Due - Player.free_energy_time, 0, 1);
     }
 
+    [Fact]
+    public void ARepairThatWasCutShortOrWentWithItsCarIsNotAnnounced()
+    {
+        int[] cars = [Arrange.OwnedCar().id, Arrange.OwnedCar().id, Arrange.OwnedCar().id];
+        foreach (var car in cars)
+            RepairHelper.StartRepairing(weaknessId: car, car, RepairType.Sure, 600);
+
+        CarDataGenerator.FinishAllRepairing(cars[0]);
+        Assert.Equal(2, PendingButReminders.Count());
+
+        CarDataGenerator.DeletePlayerCar(cars[1]);
+        Assert.EndsWith($"_{cars[2]}", Assert.Single(PendingButReminders));
+    }
+
     [Theory]
     [InlineData("[{\"id\": \"Sell1\", \"due\": 99")]
     [InlineData("""[7, null, { "id": "Sell1", "due": "soon" }]""")]

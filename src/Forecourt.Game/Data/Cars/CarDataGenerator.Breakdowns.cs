@@ -57,6 +57,7 @@ public static partial class CarDataGenerator
         var now = StoredTime.Write(Clock.UtcNow);
         repairs.ForEach(repair => repair.FinishTime = now);
         G.O.Metrics.UpdateTableData(repairs);
+        RepairHelper.ReCreateNotification();
         Log.Info($"[CarDataGenerator] Для машины id={carId} завершены ВСЕ ремонты (установлено FinishTime={now})");
     }
 

@@ -107,6 +107,7 @@ public static partial class CarDataGenerator
             G.O.Metrics.DeleteTableData(RunningRepairs.Of(carId));
             G.O.Metrics.DeleteRowData(car);
         });
+        RepairHelper.ReCreateNotification();
         Log.Info($"[CarDataGenerator] Машина id={carId} успешно удалена из MetricPlayerCars");
         if (G.O.PlayerData.garageController is not { IsAlive: true } garage)
         {

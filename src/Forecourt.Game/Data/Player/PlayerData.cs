@@ -5,6 +5,8 @@ public sealed partial class PlayerData : Component
 {
     public const int FreeEnergyCooldown = 3600;
 
+    private const string EnergyReadyId = "energy_ready";
+
     /// <summary>The player's id on the game server; 0 until he is registered.</summary>
     public int id { get; private set; }
 
@@ -102,7 +104,11 @@ public sealed partial class PlayerData : Component
     public void SetFreeEnergyTime(long timestamp)
     {
         free_energy_time = Store("free_energy_time", timestamp);
-        G.O.GlobalNotifications.CreateLocalizedNotification("energy_ready", FreeEnergyCooldown, Texts.Get("push_energy_text"));
+
+        // A bonus bought early with a video leaves the announcement of the old deadline behind.
+        var notifications = G.O.GlobalNotifications;
+        notifications.RemoveScheduledByPrefix(EnergyReadyId);
+        notifications.CreateLocalizedNotification(EnergyReadyId, FreeEnergyCooldown, Texts.Get("push_energy_text"));
     }
 
     internal void SetLevel(int value) => level = Store("level", value);
@@ -124,6 +130,8 @@ public sealed partial class PlayerData : Component
         {
             UpdateVariables();
             RefreshTopBar();
+            if (G.O.Metrics.Row<MetricPlayerCars>(needToShowCarSoldPopupForID) is null)
+                needToShowCarSoldPopupForID = 0;
         };
         CallAfter(ImportDelay, CheckImportStatus);
         UpdateServerData();
