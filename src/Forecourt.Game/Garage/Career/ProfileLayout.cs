@@ -21,9 +21,10 @@ internal static class ProfileLayout
             Stacks.Row("Heading", profile.HeaderTxt, profile.KarmaForNextLevelTxt),
             Stacks.Row("Rank", profile.LevelNameTxt, Pictures.Badge("chevron-right", Palette.Text, 72, Palette.Raised)),
             Stacks.Row("Figures",
-                Stat(profile.total_soldTxt, "profile_sold"), Stat(profile.successfully_soldTxt, "profile_at_profit"),
-                Stat(profile.total_money_earnedTxt, "profile_earned"),
-                Stat(profile.SkillsPercentage, "profile_tools")).Spaced(30));
+                Stat(profile.total_soldTxt, "profile_sold"), Stacks.Spacer(),
+                Stat(profile.successfully_soldTxt, "profile_at_profit"), Stacks.Spacer(),
+                Stat(profile.total_money_earnedTxt, "profile_earned"), Stacks.Spacer(),
+                Stat(profile.SkillsPercentage, "profile_tools")).Spaced(14));
         return Stacks.Row("CareerButton", profile.ProfilerMainPic, file.Spaced(8).Flexible())
             .Padded(Sizes.CardPadding).OnCard()
             .Pressable(0.98f).OnClick(profile.OnCareerButtonClick).Object.Add(profile);

@@ -6,6 +6,7 @@ public sealed class CarDisposalPopupController : PopupController
     private int karma;
 
     public required Label CarInfoText { get; init; }
+    public required Label PricePaidText { get; init; }
     public required Label RepairCostText { get; init; }
     public required Label CompensationText { get; init; }
     public required Label EarnedNegTxt { get; init; }
@@ -59,6 +60,7 @@ public sealed class CarDisposalPopupController : PopupController
     private void NegativeIncome()
     {
         var paid = CarDataGenerator.GetCarSellerPrice(CarId);
+        PricePaidText.Text = $"-{Texts.Spaced(paid)}$";
         var income = Compensation.Plus(-RepairCost).Plus(-paid);
         karma = Dice.Range(-10, -1);
         EarnedNegTxt.Text = Earnings.Loss(Texts.Spaced(income), karma);

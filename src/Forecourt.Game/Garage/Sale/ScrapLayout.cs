@@ -9,6 +9,7 @@ internal static class ScrapLayout
         var scrap = new CarDisposalPopupController
         {
             CarInfoText = Labels.Strong("CarName").OfSize(44).OneLine(),
+            PricePaidText = Labels.Strong("PricePaid").Tinted(Palette.Loss),
             RepairCostText = Labels.Strong("Invested").Tinted(Palette.Loss),
             CompensationText = Labels.Strong("Compensation").Tinted(Palette.Gain),
             EarnedNegTxt = Earnings.Label("Result"),
@@ -18,7 +19,9 @@ internal static class ScrapLayout
                 PopupFrame.Header("scrap_popup_title"),
                 picture,
                 scrap.CarInfoText,
-                Cards.Panel("Figures", Cards.Fact("invested", scrap.RepairCostText),
+                Cards.Panel("Figures",
+                    Cards.Fact("price_paid", scrap.PricePaidText),
+                    Cards.Fact("invested", scrap.RepairCostText),
                     Cards.Fact("scrap_compensation", scrap.CompensationText)),
                 Cards.Panel("Outcome", scrap.EarnedNegTxt).Repainted(Palette.Wash(Palette.Loss)),
                 Stacks.Halves("Buttons",
