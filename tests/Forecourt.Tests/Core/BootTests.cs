@@ -19,6 +19,22 @@ public sealed class BootTests : GameTest
     }
 
     [Fact]
+    public void TheJournalOfASaveThatWasMovedAwayIsNotPlayedIntoTheOldSave()
+    {
+        var journal = Game.PathOf(DataFolder.SaveName + "-wal");
+        Arrange.Money(111);
+        Save.sqlite.Execute("VACUUM INTO ?", Game.PathOf(OldSave));
+        Arrange.Money(222);
+        File.Copy(journal, Game.PathOf("left behind"));
+        Game.Stage.Dispose();
+        File.Move(Game.PathOf("left behind"), journal);
+
+        RestartWithoutSave();
+
+        Assert.Equal(111, Player.money);
+    }
+
+    [Fact]
     public void ADamagedOldSaveIsPassedOver()
     {
         File.WriteAllText(Game.PathOf(OldSave), "not a database");
@@ -40,6 +56,18 @@ public sealed class BootTests : GameTest
 
         Assert.NotEmpty(G.O.Dictionary.GetTableData<Levels>());
         Assert.Equal("Engine", Texts.Get("engine"));
+    }
+
+    [Fact]
+    public void AWorkingCopyThatIsUpToDateIsLeftAlone()
+    {
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Game.Stage.Dispose();
+        File.SetLastWriteTimeUtc(Game.PathOf("texts.db"), longAgo);
+
+        Game.Restart();
+
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(Game.PathOf("texts.db")));
     }
 
     [Fact]

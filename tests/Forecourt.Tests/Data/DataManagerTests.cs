@@ -56,6 +56,20 @@ public sealed class DataManagerTests : GameTest
         Assert.Equal(7, manager.GetVariable("money").number);
     }
 
+    [Theory]
+    [InlineData("DROP TABLE MetricSkills")]
+    [InlineData("DROP TABLE MetricSkills; CREATE VIEW MetricSkills AS SELECT 1")]
+    [InlineData("DROP TABLE Variables; CREATE TABLE Variables (key, value)")]
+    public void AFileOfTheRightVersionButTheWrongShapeIsUsableAtOnce(string change)
+    {
+        Open();
+        Game.RunSql(FileName, change);
+
+        var manager = Open();
+
+        Assert.Equal((7, 1), (manager.GetVariable("money").number, manager.AddRowData(new MetricSkills())));
+    }
+
     [Fact]
     public void VariablesThatAreNotDeclaredGoAtTheNextStart()
     {

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Core;
 
-/// <summary>Makes the previous version's save the player's database when there is none yet, then goes on to "Main".</summary>
+/// <summary>Makes the previous version's save the player's database when there is none, then opens "Main".</summary>
 public sealed class DatabaseImporter : Component
 {
     private const string OldSaveName = "data.db";
@@ -13,9 +13,10 @@ public sealed class DatabaseImporter : Component
 
         var save = DataFolder.PathOf(DataFolder.SaveName);
         var hasSave = Look(save, DataFolder.SaveName);
-        foreach (var place in (string[])[DataFolder.PathOf(OldSaveName), $"{device.ApplicationDirectory}/{OldSaveName}", PhonePlace])
+        var besideSave = DataFolder.PathOf(OldSaveName);
+        foreach (var place in (string[])[besideSave, $"{device.ApplicationDirectory}/{OldSaveName}", PhonePlace])
         {
-            if (Look(place, place == DataFolder.PathOf(OldSaveName) ? OldSaveName : place) && !hasSave)
+            if (Look(place, place == besideSave ? OldSaveName : place) && !hasSave)
                 hasSave = Copy(place, save);
         }
 
@@ -32,11 +33,15 @@ public sealed class DatabaseImporter : Component
     /// <summary>A damaged file is passed over: as the save, it would keep the game from ever starting.</summary>
     private static bool Copy(string oldSave, string save)
     {
-        var isSound = SqliteDatabase.IsSound(oldSave);
-        if (isSound)
-            AtomicFile.Write(save, File.ReadAllBytes(oldSave));
-        else
+        if (!SqliteDatabase.IsSound(oldSave))
+        {
             Log.Warning($"{oldSave} is damaged and was not imported");
-        return isSound;
+            return false;
+        }
+
+        // A save that was moved away may have left its journal, which SQLite would play into the copy.
+        File.Delete(save + "-wal");
+        AtomicFile.Write(save, File.ReadAllBytes(oldSave));
+        return true;
     }
 }

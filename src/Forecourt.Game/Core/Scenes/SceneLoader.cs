@@ -3,7 +3,7 @@ namespace Forecourt.Game.Core;
 /// <summary>Switches scenes, directly or through an overlay scene that is told the progress.</summary>
 public sealed class SceneLoader : VexaBehavior
 {
-    private bool isOverlayBusy;
+    private Loading? loading;
     private Action? whenLoaded;
     private string prevSceneName = "";
     private string nextSceneName = "";
@@ -26,43 +26,48 @@ public sealed class SceneLoader : VexaBehavior
 
     public void Load(string scene)
     {
-        if (isOverlayBusy)
+        if (loading is not null)
             return;
 
         (prevSceneName, nextSceneName) = (Scenes.Active?.Name ?? "", scene);
-        isOverlayBusy = loadingSceneName.Length > 0;
-        whenLoaded = isOverlayBusy ? LeavePreviousScene : Announce;
-        if (isOverlayBusy)
-            Scenes.Load(loadingSceneName, LoadSceneMode.Additive);
-        else
+        if (loadingSceneName.Length == 0)
+        {
+            whenLoaded = Announce;
             Scenes.Load(scene);
+            return;
+        }
+
+        var load = loading = new Loading();
+        whenLoaded = () => LeavePreviousScene(load);
+        Scenes.Load(loadingSceneName, LoadSceneMode.Additive);
     }
 
-    protected override void OnCreate() => Scenes.SceneLoaded += (_, _) => Interlocked.Exchange(ref whenLoaded, null)?.Invoke();
+    protected override void OnCreate() =>
+        Scenes.SceneLoaded += (_, _) => Interlocked.Exchange(ref whenLoaded, null)?.Invoke();
 
     private void Announce() => OnSceneChanged?.Invoke(prevSceneName, nextSceneName);
 
-    private void LeavePreviousScene()
+    private void LeavePreviousScene(Loading load)
     {
         Scenes.Unload(prevSceneName);
         Scenes.ReleaseUnusedAssets();
-        StartRoutine(LoadBehindOverlay());
+        StartRoutine(LoadBehindOverlay(load));
     }
 
-    private IEnumerator<Wait> LoadBehindOverlay()
+    private IEnumerator<Wait> LoadBehindOverlay(Loading load)
     {
         print("Loading started");
         print("DEVICE ID: " + IDevice.Current.Identifier);
         yield return Wait.NextFrame;
 
-        var load = Scenes.LoadInBackground(nextSceneName, LoadSceneMode.Additive);
-        load.AllowActivation = false;
-        load.Completed += _ => Finish();
-        for (var reported = 0f; !load.IsDone;)
+        load.op = Scenes.LoadInBackground(nextSceneName, LoadSceneMode.Additive);
+        load.op.AllowActivation = false;
+        load.op.Completed += _ => Finish();
+        while (!load.isDone)
         {
-            if (load.Progress != reported)
-                Report(reported = load.Progress);
-            load.AllowActivation = reported >= SceneLoad.ReadyProgress;
+            if (load.op.Progress != load.progress)
+                Report(load.progress = load.op.Progress);
+            load.op.AllowActivation = load.progress >= SceneLoad.ReadyProgress;
             yield return Wait.NextFrame;
         }
     }
@@ -80,7 +85,7 @@ public sealed class SceneLoader : VexaBehavior
         if (unloadLoadingScene)
             PerformWithDelay(delayBeforHideLoadingScene, RemoveOverlay);
         else
-            isOverlayBusy = false;
+            loading = null;
         Announce();
         print("Loading completed");
     }
@@ -89,7 +94,15 @@ public sealed class SceneLoader : VexaBehavior
     {
         Scenes.Unload(SceneNames.Loading);
         Scenes.ReleaseUnusedAssets();
-        isOverlayBusy = false;
+        loading = null;
+    }
+
+    /// <summary>A switch behind the overlay, from its request until the overlay has gone.</summary>
+    private sealed class Loading
+    {
+        public SceneLoad? op { get; set; }
+        public float progress { get; set; }
+        public bool isDone => op is { IsDone: true };
     }
 }
 
