@@ -111,16 +111,21 @@ public sealed class DiagnosisTests : IDisposable
         Assert.Equal((0, energy), (G.O.PlayerData.money, G.O.PlayerData.energy));
     }
 
-    [Fact]
-    public void TheTwoVerdictsNeverStandTogether()
+    [Theory]
+    [InlineData("LockedAction_5")]
+    [InlineData("Action_3")]
+    public void ARunningCheckShowsNoVerdictOfThePageBefore(string earlierAction)
     {
         Open(PartType.Engine, OilLeak);
-        game.Tap($"LockedAction_{Stethoscope}");
+        game.Tap(earlierAction);
+        game.Wait(2);
         game.Tap("BackButton");
 
         // Tapped before the verdict that going back asked for has come.
         game.Tap($"Action_{GoodLook}");
-        game.Wait(6);
+        game.Wait(4.8);
+        Assert.False(game.IsShown(DiagnosisBlock.Faults) || game.IsShown(DiagnosisBlock.Clean));
+        game.Wait(1);
         Assert.True(game.IsShown(DiagnosisBlock.Faults));
         Assert.False(game.IsShown(DiagnosisBlock.Clean));
     }

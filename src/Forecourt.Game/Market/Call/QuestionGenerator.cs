@@ -55,7 +55,7 @@ public sealed partial class QuestionGenerator : Component
     {
         answeredCount = 0;
         GenerateQuestions();
-        Reveal(1);
+        (questionList.Alpha, questionList.Interactable) = (1, true);
         WeaknessBlock.DestroyChildren();
         SetEnergyPrice(FullMeetingPrice);
     }
@@ -74,14 +74,12 @@ public sealed partial class QuestionGenerator : Component
         return candidates[0].id;
     }
 
-    /// <summary>New questions fade in, so that a double click cannot ask one that was never read.</summary>
     private void RenewQuestions()
     {
         GenerateQuestions();
-        StartRoutine(Wait.Over(RenewalSeconds, Reveal));
+        DoubleClickGuard.Pause(questionList);
+        StartRoutine(Wait.Over(RenewalSeconds, share => questionList.Alpha = share));
     }
-
-    private void Reveal(float share) => (questionList.Alpha, questionList.Interactable) = (share, share >= 1);
 
     private void SetEnergyPrice(int price)
     {

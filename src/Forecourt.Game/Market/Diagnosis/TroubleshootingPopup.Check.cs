@@ -11,6 +11,8 @@ public sealed partial class TroubleshootingPopup
     /// <summary>Finds in the drive train that have not been shown yet.</summary>
     private readonly List<int> newlyFoundForBlocks234 = [];
 
+    private Routine? pendingFinds;
+
     public required SkillBlockController gadgetBlockImage { get; init; }
     public required Label gadgetBlockName { get; init; }
     public required Label gadgetDescription { get; init; }
@@ -40,7 +42,11 @@ public sealed partial class TroubleshootingPopup
         progressBarAnimator.Speed = ProgressSpeed;
         progressBarAnimator.Rebind();
         progressBarAnimator.Play(FillState);
-        CallAfter(CheckSeconds, UpdateFoundIssues);
+
+        // What an earlier page or check still had to show would pass for the outcome of this one.
+        pendingVerdict?.Stop();
+        pendingFinds?.Stop();
+        pendingFinds = CallAfter(CheckSeconds, UpdateFoundIssues);
         TurnTo(Page.Tool);
     }
 

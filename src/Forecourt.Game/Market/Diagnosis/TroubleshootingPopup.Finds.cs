@@ -6,6 +6,8 @@ public sealed partial class TroubleshootingPopup
     private const float VerdictDelay = 0.5f;
     private const float IconScale = 1.125f;
 
+    private Routine? pendingVerdict;
+
     public required SceneObject issuesContainer { get; init; }
     public required Func<WeaknessIconHolder> IconTemplate { get; init; }
     public required Label issueNames { get; init; }
@@ -32,7 +34,8 @@ public sealed partial class TroubleshootingPopup
 
         ShowIssues(shown);
         ShowWear();
-        CallAfter(VerdictDelay, ShowCheckResults);
+        pendingVerdict?.Stop();
+        pendingVerdict = CallAfter(VerdictDelay, ShowCheckResults);
     }
 
     public void ShowCheckResults()

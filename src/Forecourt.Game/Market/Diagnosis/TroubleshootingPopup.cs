@@ -3,8 +3,6 @@ namespace Forecourt.Game.Market;
 /// <summary>The diagnosis of one part of the car under purchase, where energy buys knowledge of the car.</summary>
 public sealed partial class TroubleshootingPopup : PopupController
 {
-    private const float PageTurnSeconds = 0.3f;
-
     private MetricTempCars carMetricsData = null!;
 
     public enum Page
@@ -125,10 +123,7 @@ public sealed partial class TroubleshootingPopup : PopupController
     {
         stage = page;
         backButtonObject.SetActive(page == Page.Tool);
-
-        // The second half of a double click must not spend anything on the page that unfolds under it.
-        smoothAutoSizer.Object.Interactable = false;
-        CallAfter(PageTurnSeconds, () => smoothAutoSizer.Object.Interactable = true);
+        DoubleClickGuard.Pause(smoothAutoSizer);
     }
 
     /// <summary>Shows a block, without unfolding it afresh when it is there already.</summary>

@@ -48,6 +48,7 @@ public sealed class RateGameController : PopupController
     {
         SetActive(false, yesButton, noButton, fiveStarsBlock);
         SetActive(true, improveBlock, togglesBlock, sendButton, closeButton);
+        DoubleClickGuard.Pause(improveBlock.Parent!);
     }
 
     public void OnOptionClick(int value)
@@ -87,5 +88,6 @@ public sealed class RateGameController : PopupController
     {
         SetActive(false, yesButton, noButton, sendButton, fiveStarsBlock, togglesBlock, improveBlock, inputBlock);
         SetActive(true, closeButton, okButton, thanksBlock);
+        DoubleClickGuard.Pause(thanksBlock.Parent!);
     }
 }

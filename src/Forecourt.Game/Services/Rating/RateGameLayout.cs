@@ -6,8 +6,6 @@ internal static class RateGameLayout
     {
         var yes = Buttons.Primary("YesButton", textKey: "rate_yes", icon: "heart");
         var no = Buttons.Secondary("NoButton", textKey: "rate_no");
-
-        // These appear under the pointer. While they enter, the second half of a double click misses them.
         var send = Buttons.Primary("SendButton", textKey: "rate_send", icon: "mail").Entering().Hidden();
         var ok = Buttons.Primary("OkButton", textKey: "rate_ok").Entering().Hidden();
         var store = Buttons.Secondary("StorePageButton", "rate_store", "star-solid").Entering().Hidden();

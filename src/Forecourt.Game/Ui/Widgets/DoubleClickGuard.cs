@@ -21,7 +21,12 @@ public sealed class DoubleClickGuard : Component
 
     protected override void OnUpdate()
     {
-        exposedFor = Cover is { ActiveSelf: true } ? 0 : exposedFor + Clock.UnscaledDelta;
+        // Once the guard is over, the object is its owner's to lock and unlock.
+        var isCovered = Cover is { ActiveSelf: true };
+        if (exposedFor >= Seconds && !isCovered)
+            return;
+
+        exposedFor = isCovered ? 0 : exposedFor + Clock.UnscaledDelta;
         Object.Interactable = exposedFor >= Seconds;
     }
 }

@@ -11,7 +11,6 @@ internal static class RepairPopupLayout
         popup.Btn_Repair3.Button.OnClick(popup.StartLowQualityRepairing);
         popup.DIYRepairsBlock2.Holding(
             Labels.Caption(textKey: "repair_at_service"), popup.Btn_Repair2, popup.Btn_Repair3);
-        popup.GadgetUpgradeBlock.Upgraded += popup.PauseTaps;
 
         var heading = Stacks.Lines("Lines", popup.blockName, popup.SubHeader).Flexible();
         popup.CarPartBlock.Holding(PopupFrame.Header([.. popup.MainTypeObjects, heading]), Stacks.Divider());

@@ -7,9 +7,6 @@ namespace Forecourt.Game.Garage;
 public sealed partial class RepairPopupNewController : PopupController
 {
     private const string Tag = "[RepairPopupNewController]";
-    private const float DoubleClickSeconds = 0.4f;
-
-    private Routine? tapPause;
 
     public PartType WeaknessType { get; set; }
     public int currentCarId { get; private set; }
@@ -58,14 +55,6 @@ public sealed partial class RepairPopupNewController : PopupController
         }
     }
 
-    /// <summary>Lets the second click of a double click pass, whatever has come to lie under the pointer.</summary>
-    public void PauseTaps()
-    {
-        tapPause?.Stop();
-        Views.Interactable = false;
-        tapPause = CallAfter(DoubleClickSeconds, () => Views.Interactable = true);
-    }
-
     protected override void OnCreate() => currentCarId = G.O.PlayerData.currentCarId;
 
     protected override void OnStart()
@@ -93,7 +82,7 @@ public sealed partial class RepairPopupNewController : PopupController
         SwitchOffAllObjects();
         foreach (var block in blocks)
             block.Object.SetActive(true);
-        PauseTaps();
+        DoubleClickGuard.Pause(Views);
     }
 
     private void SwitchOffAllObjects()

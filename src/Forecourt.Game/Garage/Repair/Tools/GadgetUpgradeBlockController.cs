@@ -5,8 +5,6 @@ public sealed class GadgetUpgradeBlockController : Component
 {
     private const string Tag = "[GadgetUpgradeBlockController]";
 
-    public event Action? Upgraded;
-
     public required Label RepairChanceText { get; init; }
     public required Label RepairSpeedText { get; init; }
     public required Label RepairEnergyText { get; init; }
@@ -55,7 +53,7 @@ public sealed class GadgetUpgradeBlockController : Component
             Log.Info($"{Tag} Списано {fixPrice}$, новый баланс: {G.O.PlayerData.money}$");
             Log.Info($"{Tag} Скилл группы {skill.skill_group} улучшен до id={skill.id}, level={skill.level}");
             CreateGadgetUpgradeBlock(myWeaknessId, nextSkill);
-            Upgraded?.Invoke();
+            DoubleClickGuard.Pause(Object.Parent!);
         }
     }
 
