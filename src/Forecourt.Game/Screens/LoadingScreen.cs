@@ -11,8 +11,12 @@ internal static class LoadingScreen
             Pictures.Icon("app", 320),
             Labels.Figure().Saying(ForecourtGame.Title).Centred(),
             track.Wide(560));
-        return new SceneObject("Overlay", logo.Docked(Anchor.Centre)) { BlocksPointer = true, SortingOrder = Layers.Banner }
-            .On(Palette.Ground, 0).With(new LoadingSceneAgent()).With(new ProgressMeter(bar));
+        var overlay = new SceneObject("Overlay", logo.Docked(Anchor.Centre))
+        {
+            BlocksPointer = true,
+            SortingOrder = Layers.Banner,
+        };
+        return overlay.On(Palette.Ground, 0).With(new LoadingSceneAgent()).With(new ProgressMeter(bar));
     }
 
     private sealed class ProgressMeter(Box bar) : Component

@@ -41,7 +41,10 @@ internal static class MainScreen
                 musicTracks = AssetStore.Current.LoadClips("music"),
                 musicIndependent = true,
             }),
-            PlayerData = Service(new PlayerData { sellerFaces = [.. Sprite.LoadAll("Avatars/Men"), .. Sprite.LoadAll("Avatars/Women")] }),
+            PlayerData = Service(new PlayerData
+            {
+                sellerFaces = [.. Sprite.LoadAll("Avatars/Men"), .. Sprite.LoadAll("Avatars/Women")],
+            }),
             HTTPClient = Service(new HTTPClient { host = configuration.serverUrl }),
             globalLogin = Service(new GlobalLogin { Service = games }),
             AppodealAgent = Service(new AppodealAgent { Service = adverts }),
@@ -49,19 +52,33 @@ internal static class MainScreen
         };
 
         var services = new SceneObject("Global",
-                global.Settings.With(new Variables()), global.Dictionary, global.Metrics, global.L10n, global.SceneLoader,
-                global.HTTPClient, global.EventsServer, global.PlayerData, games, global.globalLogin,
-                global.SimpleAudioManager, adverts, global.AppodealAgent, notifications, global.GlobalNotifications)
+                global.Settings.With(new Variables()), global.Dictionary, global.Metrics, global.L10n,
+                global.SceneLoader, global.HTTPClient, global.EventsServer, global.PlayerData,
+                games, global.globalLogin, global.SimpleAudioManager,
+                adverts, global.AppodealAgent, notifications, global.GlobalNotifications)
             .With(global).With(new DoNotDestroy());
-        var launcher = new onGlobalsLoaded { scenesIndexes = [SceneNames.Main, SceneNames.Profile], nextSceneIndex = SceneIndex.Scene1 };
+        var launcher = new onGlobalsLoaded
+        {
+            scenesIndexes = [SceneNames.Main, SceneNames.Profile],
+            nextSceneIndex = SceneIndex.Scene1,
+        };
         return new SceneObject("Start", services, Service(launcher)).With(new LockRemover());
     }
 
     private static T Service<T>(T service) where T : Component => new SceneObject(typeof(T).Name).Add(service);
 
     private static DataManager Shipped(string name, string file, Type anyRowClass) => new SceneObject(name)
-        .With(new SqliteDatabase { WorkingPath = DataFolder.PathOf(file), ShippedPath = Path.Combine(AssetStore.Current.Directory, file) })
-        .Add(new DataManager { dataTypesNamespace = anyRowClass.Namespace!, isReadOnly = true, enableDataCaching = true });
+        .With(new SqliteDatabase
+        {
+            WorkingPath = DataFolder.PathOf(file),
+            ShippedPath = Path.Combine(AssetStore.Current.Directory, file),
+        })
+        .Add(new DataManager
+        {
+            dataTypesNamespace = anyRowClass.Namespace!,
+            isReadOnly = true,
+            enableDataCaching = true,
+        });
 
     private static DataManager Save() => new SceneObject("Metrics")
         .With(new SqliteDatabase { WorkingPath = DataFolder.PathOf(DataFolder.SaveName) })

@@ -51,7 +51,8 @@ public class TutorialTests
 
         new Novice(game) { StopsAtHint = 5 }.SellFirstCar();
 
-        Assert.Equal([KnownBreakdown.MissingKey], CarDataGenerator.GetBreakdowns(G.O.PlayerData.currentCarIdForPurchase, false));
+        Assert.Equal([KnownBreakdown.MissingKey],
+            CarDataGenerator.GetBreakdowns(G.O.PlayerData.currentCarIdForPurchase, false));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class MarketRulesTests
     [InlineData(1000, 0, 799, 800, 950)]
     [InlineData(1000, 3000, 5000, 3000, 3000)]
     [InlineData(30, 0, 500, 24, 28)]
-    public void The_asking_price_keeps_to_the_window_where_it_can(int price, int min, int max, int lowest, int highest) =>
+    public void The_asking_price_keeps_to_the_window_where_it_can(int price, int min, int max, int lowest,
+        int highest) =>
         Assert.Equal((lowest, highest), OfferRanges.AskingPrice(price, min, max));
 
     [Theory]

@@ -85,7 +85,8 @@ public sealed class SearchTests : SearchScreenTest
     [Theory]
     [InlineData("Price", From5000To10000, 8)]
     [InlineData("Year", From10To15Years, 16)]
-    public void A_window_beyond_the_level_names_the_level_and_opens_once_for_a_video(string filter, int option, int level)
+    public void A_window_beyond_the_level_names_the_level_and_opens_once_for_a_video(string filter, int option,
+        int level)
     {
         Game.Choose(filter, option);
         Game.Search();

@@ -21,7 +21,8 @@ public sealed class SellerCallTests : SearchScreenTest
 
         Game.Wait(1);
         Assert.False(Game.IsShown("Greeting"));
-        var parts = Enumerable.Range(1, 4).Select(n => G.O.Dictionary.GetRowData<Weakness>(Question(n).weaknessID).type);
+        var parts = Enumerable.Range(1, 4)
+            .Select(n => G.O.Dictionary.GetRowData<Weakness>(Question(n).weaknessID).type);
         Assert.Equal(4, parts.Distinct().Count());
     }
 
@@ -89,7 +90,8 @@ public sealed class SellerCallTests : SearchScreenTest
     [InlineData(34, 2015, GearboxOil, 73)]
     [InlineData(61, 1962, Battery, 75)]
     [InlineData(37, 1977, KnownBreakdown.TurboFault, 99)]
-    public void A_question_that_does_not_fit_the_car_is_withdrawn_but_counts(int model, int year, int breakdown, int line)
+    public void A_question_that_does_not_fit_the_car_is_withdrawn_but_counts(int model, int year, int breakdown,
+        int line)
     {
         Call(model);
         Car.year = year;

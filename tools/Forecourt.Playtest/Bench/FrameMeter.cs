@@ -6,7 +6,8 @@ namespace Forecourt.Playtest;
 /// <summary>Runs and draws frames as the window does on the software path, and times them.</summary>
 internal sealed class FrameMeter(HeadlessGame game) : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(game.Options.Window.Width, game.Options.Window.Height));
+    private readonly SKSurface surface =
+        SKSurface.Create(new SKImageInfo(game.Options.Window.Width, game.Options.Window.Height));
 
     public static double Percentile99(IEnumerable<double> samples)
     {

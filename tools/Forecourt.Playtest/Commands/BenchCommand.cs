@@ -1,6 +1,8 @@
 namespace Forecourt.Playtest;
 
-/// <summary>Measures every scene and the busiest popups of a well-stocked game, and reports the worst of each figure.</summary>
+/// <summary>
+/// Measures every scene and the busiest popups of a well-stocked game, and reports the worst of each figure.
+/// </summary>
 internal static class BenchCommand
 {
     private const int BusyFrames = 420;
@@ -31,7 +33,9 @@ internal static class BenchCommand
         return 0;
     }
 
-    /// <summary>A scene is scrolled up and down while it is measured; a popup runs its entrance and its animation.</summary>
+    /// <summary>
+    /// A scene is scrolled up and down while it is measured; a popup runs its entrance and its animation.
+    /// </summary>
     private static Result Measure(HeadlessGame game, FrameMeter meter, BenchCase benchCase)
     {
         var sceneChange = Change(game, meter, benchCase.Scene);
@@ -87,6 +91,7 @@ internal static class BenchCommand
     private sealed record Result(string Name, double UpdateP99, double FrameP99, double IdleBytes, double SceneChange)
     {
         public override string ToString() =>
-            $"{Name,-16} update {UpdateP99,5:F2} ms   frame {FrameP99,6:F2} ms   idle {IdleBytes,6:F0} B   scene change {SceneChange,5:F1} ms";
+            $"{Name,-16} update {UpdateP99,5:F2} ms   frame {FrameP99,6:F2} ms   "
+            + $"idle {IdleBytes,6:F0} B   scene change {SceneChange,5:F1} ms";
     }
 }

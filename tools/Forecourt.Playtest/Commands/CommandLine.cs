@@ -4,7 +4,9 @@ namespace Forecourt.Playtest;
 
 internal sealed class UsageException(string message) : Exception(message);
 
-/// <summary>A command and its options. A command takes those it knows, and <see cref="Finish"/> refuses the rest.</summary>
+/// <summary>
+/// A command and its options. A command takes those it knows, and <see cref="Finish"/> refuses the rest.
+/// </summary>
 internal sealed class CommandLine(string[] args)
 {
     private readonly List<string> rest = [.. args.Skip(1)];

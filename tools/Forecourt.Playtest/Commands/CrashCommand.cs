@@ -71,7 +71,8 @@ internal static class CrashCommand
     private static (bool IsSound, string Books) Reopen(GameOptions options)
     {
         using var game = new HeadlessGame(options);
-        var result = (G.O.Metrics.sqlite.Query<Verdict>("PRAGMA integrity_check") is [{ integrity_check: "ok" }], Books());
+        var result =
+            (G.O.Metrics.sqlite.Query<Verdict>("PRAGMA integrity_check") is [{ integrity_check: "ok" }], Books());
         new Trader(game, Style).SellACar();
         return result;
     }

@@ -24,7 +24,14 @@ internal static class MonkeyCommand
         }
 
         auditor.CompareWithSave();
-        CommandLine.Report(new { taps = monkey.Taps, errors, violations = auditor.Violations, seen = monkey.Seen, sales = G.O.PlayerData.total_sold });
+        CommandLine.Report(new
+        {
+            taps = monkey.Taps,
+            errors,
+            violations = auditor.Violations,
+            seen = monkey.Seen,
+            sales = G.O.PlayerData.total_sold,
+        });
         return errors + auditor.Violations == 0 ? 0 : 1;
     }
 }

@@ -32,5 +32,7 @@ internal static class PlayCommand
     }
 
     private static double Seconds(string text) =>
-        double.TryParse(text, out var seconds) && double.IsFinite(seconds) ? seconds : throw new UsageException($"'{text}' is not a number of seconds.");
+        double.TryParse(text, out var seconds) && double.IsFinite(seconds)
+            ? seconds
+            : throw new UsageException($"'{text}' is not a number of seconds.");
 }

@@ -8,9 +8,11 @@ internal static class TourCommand
         var only = line.Text("--only");
         var wantsSheets = line.Flag("--sheet");
         var options = line.Finish();
-        var chapters = Chapter.All.Where(chapter => only is null || chapter.Name.Equals(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        var chapters = Chapter.All.Where(chapter =>
+            only is null || chapter.Name.Equals(only, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chapters.Count == 0)
-            throw new UsageException($"The chapters are: {string.Join(", ", Chapter.All.Select(chapter => chapter.Name))}.");
+            throw new UsageException(
+                $"The chapters are: {string.Join(", ", Chapter.All.Select(chapter => chapter.Name))}.");
 
         var tour = new Tour(folder);
         foreach (var chapter in chapters)
@@ -21,7 +23,13 @@ internal static class TourCommand
                 ContactSheet.Write(tour.Shots[first..], Path.Combine(folder, "sheets", chapter.Name));
         }
 
-        CommandLine.Report(new { shots = tour.Shots.Count, errors = tour.Errors, overflows = tour.Overflows, seen = tour.Seen });
+        CommandLine.Report(new
+        {
+            shots = tour.Shots.Count,
+            errors = tour.Errors,
+            overflows = tour.Overflows,
+            seen = tour.Seen,
+        });
         return tour.Errors + tour.Overflows == 0 ? 0 : 1;
     }
 }

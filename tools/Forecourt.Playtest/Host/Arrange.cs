@@ -22,7 +22,9 @@ public static class Arrange
             SkillTree.Grant(skill);
     }
 
-    /// <summary>The first ordinary model with a combustion engine and no exempt part that costs at least so much.</summary>
+    /// <summary>
+    /// The first ordinary model with a combustion engine and no exempt part that costs at least so much.
+    /// </summary>
     public static int ModelFrom(int price) => G.O.Dictionary.Find<Cars>(model =>
         model.price >= price && model.collection_id == 0 && model.no_color == 0
         && G.O.Dictionary.GetRowData<Engines>(IdList.Read(model.engines)[0]).is_electro == 0
@@ -58,7 +60,8 @@ public static class Arrange
         var offer = Candidate(breakdowns, found, modelId);
         CarPurchaseManager.BuyCurrentCar();
         G.O.Metrics.DeleteRowData(offer);
-        (player.currentCarId, player.needToShowCarSoldPopupForID, player.currentCarIdForPurchase) = (player.needToShowCarSoldPopupForID, 0, 0);
+        (player.currentCarId, player.needToShowCarSoldPopupForID, player.currentCarIdForPurchase) =
+            (player.needToShowCarSoldPopupForID, 0, 0);
         return G.O.Metrics.GetRowData<MetricPlayerCars>(player.currentCarId);
     }
 }

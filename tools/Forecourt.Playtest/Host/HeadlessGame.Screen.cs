@@ -8,7 +8,10 @@ public sealed partial class HeadlessGame
     /// <summary>How long a tap waits for an entrance to let it through.</summary>
     private const double Patience = 2.5;
 
-    private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
+    private static readonly Vector2[] Aims =
+    [
+        new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.15f, 0.5f), new(0.85f, 0.5f),
+    ];
 
     /// <summary>Every object that is shown, in drawing order but for layers.</summary>
     public List<SceneObject> Shown(SceneObject? under = null)
@@ -31,7 +34,8 @@ public sealed partial class HeadlessGame
     public List<SceneObject> FindAll(string name)
     {
         var ownName = name[(name.LastIndexOf('/') + 1)..];
-        return Shown().FindAll(node => node.Name == ownName && (ownName == name || node.Path.EndsWith("/" + name, StringComparison.Ordinal)));
+        return Shown().FindAll(node =>
+            node.Name == ownName && (ownName == name || node.Path.EndsWith("/" + name, StringComparison.Ordinal)));
     }
 
     public SceneObject Find(string name) =>
@@ -43,7 +47,8 @@ public sealed partial class HeadlessGame
     public string TextOf(string name) => TextOf(Find(name));
 
     public string TextOf(SceneObject node) =>
-        string.Join(' ', Shown(node).Select(shown => shown.Get<Label>()?.PlainText.Trim()).Where(text => !string.IsNullOrEmpty(text)));
+        string.Join(' ', Shown(node).Select(shown => shown.Get<Label>()?.PlainText.Trim())
+            .Where(text => !string.IsNullOrEmpty(text)));
 
     /// <summary>A tap would reach it now, after scrolling to it.</summary>
     public bool CanTap(string name) => FindAll(name).Exists(target => AimAt(target) is not null);
@@ -86,7 +91,9 @@ public sealed partial class HeadlessGame
         Frame();
     }
 
-    /// <summary>Sits through the advert on the screen: a video to its end, an interstitial until it can be closed.</summary>
+    /// <summary>
+    /// Sits through the advert on the screen: a video to its end, an interstitial until it can be closed.
+    /// </summary>
     public void SitThroughAdvert()
     {
         if (IsShown("LeaveAdvertButton"))
@@ -117,7 +124,8 @@ public sealed partial class HeadlessGame
 
         void Describe(SceneObject node, string indent)
         {
-            if (!Shown(node).Exists(shown => Stage.Pointer.TakesTaps(shown) || shown.Get<Label>() is { Text.Length: > 0 }))
+            if (!Shown(node).Exists(shown => Stage.Pointer.TakesTaps(shown)
+                || shown.Get<Label>() is { Text.Length: > 0 }))
                 return;
 
             var says = node.Get<Label>() is { } label ? $" \"{label.PlainText.ReplaceLineEndings(" ")}\"" : "";
@@ -139,12 +147,14 @@ public sealed partial class HeadlessGame
     private Vector2 Aim(string name, Func<List<SceneObject>> candidates)
     {
         Vector2? point = null;
-        if (TryWaitUntil(() => (point = candidates().Select(AimAt).FirstOrDefault(aim => aim is not null)) is not null, Patience))
+        if (TryWaitUntil(() => (point = candidates().Select(AimAt).FirstOrDefault(aim => aim is not null)) is not null,
+            Patience))
             return point!.Value;
 
         var reason = candidates().LastOrDefault() is not { } target ? "it is not shown"
             : !Stage.Pointer.TakesTaps(target) ? "it is disabled"
-            : $"it is covered by {Stage.Pointer.ObjectAt(target.CanvasBounds.Centre)?.Path ?? "the edge of the screen"}";
+            : "it is covered by "
+                + (Stage.Pointer.ObjectAt(target.CanvasBounds.Centre)?.Path ?? "the edge of the screen");
         throw new PlaytestException($"Cannot tap '{name}': {reason}.\n{Tree()}");
     }
 }

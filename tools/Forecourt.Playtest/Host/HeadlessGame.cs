@@ -17,7 +17,9 @@ public sealed record GameOptions
     public Viewport Window { get; init; } = new(540, 960);
 }
 
-/// <summary>The real game with no window, a manual clock and a scripted pointer. A logged error fails the run.</summary>
+/// <summary>
+/// The real game with no window, a manual clock and a scripted pointer. A logged error fails the run.
+/// </summary>
 public sealed partial class HeadlessGame : IDisposable
 {
     private static readonly AssetStore Assets = new(Path.Combine(AppContext.BaseDirectory, "assets"));
@@ -26,7 +28,8 @@ public sealed partial class HeadlessGame : IDisposable
     public HeadlessGame(GameOptions? options = null, Action<HeadlessGame>? beforeStart = null)
     {
         Options = options ?? new GameOptions();
-        Device = new HeadlessDevice(Options.DataDirectory ?? Directory.CreateTempSubdirectory("forecourt-").FullName, Options.Language);
+        Device = new HeadlessDevice(Options.DataDirectory ?? Directory.CreateTempSubdirectory("forecourt-").FullName,
+            Options.Language);
         Random = new ScriptedRandom(Options.Seed);
         Assets.SpriteMissing += ReportMissingSprite;
         try
@@ -57,7 +60,8 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>The topmost popup that is not on its way out.</summary>
     public PopupController? Popup =>
-        G.O.popupGUI.container.Children.Select(popup => popup.Get<PopupController>()).LastOrDefault(popup => popup is { IsHiding: false });
+        G.O.popupGUI.container.Children.Select(popup => popup.Get<PopupController>())
+            .LastOrDefault(popup => popup is { IsHiding: false });
 
     public void Frame()
     {
@@ -74,7 +78,8 @@ public sealed partial class HeadlessGame : IDisposable
             Frame();
     }
 
-    public void WaitUntil(Func<bool> condition, double limit = 20, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, double limit = 20,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, limit))
             throw new PlaytestException($"Waited {limit} s in vain for: {what}\n{Tree()}");

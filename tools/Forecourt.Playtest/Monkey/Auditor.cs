@@ -25,7 +25,8 @@ internal sealed class Auditor(HeadlessGame game)
         var gone = last.Cars.Keys.Except(now.Cars.Keys).Count();
 
         Require(now.Money >= 0, "negative money");
-        Require(RunningRepairs.All().TrueForAll(repair => now.Cars.ContainsKey(repair.carID)), "a repair without its car");
+        Require(RunningRepairs.All().TrueForAll(repair => now.Cars.ContainsKey(repair.carID)),
+            "a repair without its car");
         Require(now.Sold - last.Sold <= gone && (gone > 0 || now.Earned == last.Earned), "a car sold twice");
         if (bought.Count > 0)
         {
@@ -50,7 +51,8 @@ internal sealed class Auditor(HeadlessGame game)
         foreach (var variable in save.Query<DataVariable>("SELECT * FROM Variables"))
         {
             var inMemory = typeof(PlayerData).GetProperty(variable.name)?.GetValue(G.O.PlayerData);
-            Require(inMemory is null || $"{inMemory}" == (inMemory is string ? variable.text : $"{variable.number}"), $"{variable.name} disagrees with the save");
+            Require(inMemory is null || $"{inMemory}" == (inMemory is string ? variable.text : $"{variable.number}"),
+                $"{variable.name} disagrees with the save");
         }
 
         Compare<MetricPlayerCars>();
@@ -64,7 +66,8 @@ internal sealed class Auditor(HeadlessGame game)
             $"{typeof(T).Name} disagrees with the save");
     }
 
-    private static string Dump<T>(List<T> rows) where T : DataType => System.Text.Json.JsonSerializer.Serialize(rows.OrderBy(row => row.id));
+    private static string Dump<T>(List<T> rows) where T : DataType =>
+        System.Text.Json.JsonSerializer.Serialize(rows.OrderBy(row => row.id));
 
     private void Require(bool holds, string violation)
     {

@@ -6,7 +6,10 @@ internal sealed class Monkey(HeadlessGame game, Random random, Auditor auditor)
     /// <summary>The longest that a screen may offer nothing to tap: a service check, with time to spare.</summary>
     private const double LongestWait = 12;
 
-    private static readonly string[] Words = ["hello", "Привет, мир", "<color=#f00>", "'; DROP TABLE Variables;--", "👋", "\n\t", new('ж', 300)];
+    private static readonly string[] Words =
+    [
+        "hello", "Привет, мир", "<color=#f00>", "'; DROP TABLE Variables;--", "👋", "\n\t", new('ж', 300),
+    ];
 
     /// <summary>Blind taps hardly ever get a car sold, so these controls, which lead on, are favoured.</summary>
     private static readonly HashSet<string> Onward =

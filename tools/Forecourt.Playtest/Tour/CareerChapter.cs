@@ -13,7 +13,8 @@ internal sealed class CareerChapter : Chapter
 
         Arrange.Level(11);
         G.O.PlayerData.changeKarma(2000);
-        Arrange.Skills(G.O.Dictionary.GetTableData<Skills>().Where(skill => skill.level <= 1 + skill.skill_group % 6).Select(skill => skill.id));
+        Arrange.Skills(G.O.Dictionary.GetTableData<Skills>()
+            .Where(skill => skill.level <= 1 + skill.skill_group % 6).Select(skill => skill.id));
         game.Tap("BackToGarageButton");
         tour.Shot("level-up");
         game.Tap("ContinueButton");

@@ -8,7 +8,8 @@ internal sealed class InspectionChapter : Chapter
     public override void Play(HeadlessGame game, Tour tour)
     {
         Arrange.Money(20000);
-        var mustFind = G.O.Dictionary.FindAll<Weakness>(weakness => weakness.must_find == 1).Select(weakness => weakness.id).ToList();
+        var mustFind = G.O.Dictionary.FindAll<Weakness>(weakness => weakness.must_find == 1)
+            .Select(weakness => weakness.id).ToList();
         Arrange.Candidate($"15,1,3,{IdList.Write(mustFind[^4..])}", "15,1,3", Arrange.ModelFrom(5000));
         game.LoadScene(SceneNames.CarBuy);
         tour.Shot("screen");
@@ -22,7 +23,8 @@ internal sealed class InspectionChapter : Chapter
         game.SitThroughAdvert();
         tour.Shot("purchase-report-faults");
 
-        Arrange.Candidate(modelId: G.O.Dictionary.Find<Cars>(model => G.O.Dictionary.GetRowData<Engines>(IdList.Read(model.engines)[0]).is_electro == 1)!.id);
+        Arrange.Candidate(modelId: G.O.Dictionary.Find<Cars>(model =>
+            G.O.Dictionary.GetRowData<Engines>(IdList.Read(model.engines)[0]).is_electro == 1)!.id);
         Arrange.Money(0);
         Arrange.Energy(0);
         game.LoadScene(SceneNames.CarBuy);

@@ -34,7 +34,8 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
             game.WaitUntil(() => game.Popup is HelperPopupController);
             game.SitThroughAdvert();
             if (game.TextOf("Speech/Cloud/Hint") != G.O.L10n.GetText<L10nTypes.TutorialPhrases>(hint))
-                throw new PlaytestException($"Hint {hint} was due, but the hint reads: {game.TextOf("Speech/Cloud/Hint")}");
+                throw new PlaytestException(
+                    $"Hint {hint} was due, but the hint reads: {game.TextOf("Speech/Cloud/Hint")}");
             look?.Invoke($"hint-{hint}");
             if (hint == StopsAtHint)
                 return;
@@ -58,7 +59,8 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
     {
         game.Wait(0.5);
         game.WaitUntil(() => game.IsShown("Finger"));
-        var (hand, tip) = (game.Find("Finger/Hand").CanvasBounds, game.Find("Finger").Find("Ripple")!.CanvasBounds.Centre);
+        var (hand, tip) =
+            (game.Find("Finger/Hand").CanvasBounds, game.Find("Finger").Find("Ripple")!.CanvasBounds.Centre);
         if (!Canvas.Contains(hand.Position) || !Canvas.Contains(hand.Centre))
             throw new PlaytestException($"The finger in {game.Find("Finger").Parent} is out of view.");
         game.Tap(tip);
@@ -102,7 +104,9 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
             game.Tap("CloseButton");
     }
 
-    /// <summary>A fault that the seller admitted on the phone is still known, and the game says to repair it first.</summary>
+    /// <summary>
+    /// A fault that the seller admitted on the phone is still known, and the game says to repair it first.
+    /// </summary>
     private void Sell()
     {
         FollowFinger();
@@ -118,7 +122,8 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
         }
 
         game.Tap("PutOnSaleButton");
-        foreach (var button in (string[])["AnswerButton", "MeetBuyerButton", "AllowCheckButton", "SellCarButton", "ContinueButton"])
+        string[] buttons = ["AnswerButton", "MeetBuyerButton", "AllowCheckButton", "SellCarButton", "ContinueButton"];
+        foreach (var button in buttons)
         {
             game.WaitUntil(() => game.CanTap(button));
             game.Tap(button);

@@ -15,7 +15,9 @@ internal sealed class Tour(string folder)
     public void Visit(Chapter chapter, GameOptions options)
     {
         (chapterName, shotsInChapter) = (chapter.Name, 0);
-        var ownFolder = options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, "tour-" + chapter.Name);
+        var ownFolder = options.DataDirectory is null
+            ? null
+            : Path.Combine(options.DataDirectory, "tour-" + chapter.Name);
         if (Directory.Exists(ownFolder))
             Directory.Delete(ownFolder, recursive: true);
         if (ownFolder is not null)
@@ -23,7 +25,8 @@ internal sealed class Tour(string folder)
 
         try
         {
-            using (game = new HeadlessGame(options with { DataDirectory = ownFolder, Tutorial = chapter.WithTutorial }, chapter.Prepare))
+            using (game = new HeadlessGame(options with { DataDirectory = ownFolder, Tutorial = chapter.WithTutorial },
+                chapter.Prepare))
                 chapter.Play(game, this);
         }
         catch (PlaytestException exception)
@@ -58,7 +61,8 @@ internal sealed class Tour(string folder)
         for (var node = label.Object.Parent; node is not null; node = node.Parent)
         {
             var room = node.CanvasBounds;
-            if ((node.Parent is null || node.Get<Box>() is not null) && (own.Left < room.Left || own.Right > room.Right))
+            if ((node.Parent is null || node.Get<Box>() is not null)
+                && (own.Left < room.Left || own.Right > room.Right))
                 return true;
             if (node.IgnoreLayout && node.SortingOrder is not null)
                 break;
@@ -69,11 +73,13 @@ internal sealed class Tour(string folder)
 
     private void Check(Label label, string shot)
     {
-        var missing = string.Join(' ', label.MissingGlyphs.Concat(label.PlainText.Contains("@@") ? ["a value for @@"] : []));
+        var missing = string.Join(' ',
+            label.MissingGlyphs.Concat(label.PlainText.Contains("@@") ? ["a value for @@"] : []));
         var overflows = label.Overflows || SticksOut(label);
         Errors += missing.Length > 0 ? 1 : 0;
         Overflows += overflows ? 1 : 0;
         if (missing.Length > 0 || overflows)
-            Console.Error.WriteLine($"{shot}: {label.Object.Path} \"{label.PlainText}\" {(overflows ? "leaves its box" : "lacks " + missing)}");
+            Console.Error.WriteLine($"{shot}: {label.Object.Path} \"{label.PlainText}\" "
+                + (overflows ? "leaves its box" : "lacks " + missing));
     }
 }

@@ -27,7 +27,8 @@ public sealed class DataFolder : Component
             return new DataFolder(claim);
 
         claim.Dispose();
-        throw new StartupException($"The save \"{save}\" {fault}. It was left as it is; move it away to start a new game.");
+        throw new StartupException(
+            $"The save \"{save}\" {fault}. It was left as it is; move it away to start a new game.");
     }
 
     protected override void OnDestroy() => claim.Dispose();
@@ -38,11 +39,13 @@ public sealed class DataFolder : Component
         try
         {
             Directory.CreateDirectory(directory);
-            File.Create(Path.Combine(directory, $"{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+            File.Create(Path.Combine(directory, $"{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose)
+                .Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder \"{directory}\" cannot be written to: {exception.Message}", exception);
+            throw new StartupException($"The data folder \"{directory}\" cannot be written to: {exception.Message}",
+                exception);
         }
 
         try
@@ -51,7 +54,8 @@ public sealed class DataFolder : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Another copy of {ForecourtGame.Title} is already using \"{directory}\".", exception);
+            throw new StartupException($"Another copy of {ForecourtGame.Title} is already using \"{directory}\".",
+                exception);
         }
     }
 

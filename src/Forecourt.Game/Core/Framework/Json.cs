@@ -46,5 +46,6 @@ public static class Json
     }
 
     /// <summary>A 32-bit integer, written as a number or as a text.</summary>
-    public static int? AsInt(this JsonNode? node) => int.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var value) ? value : null;
+    public static int? AsInt(this JsonNode? node) =>
+        int.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var value) ? value : null;
 }

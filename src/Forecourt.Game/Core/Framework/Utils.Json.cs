@@ -15,7 +15,8 @@ public static partial class Utils
         string ToJSON();
     }
 
-    private static float AsFloat(JsonNode? node) => float.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var value) ? value : 0;
+    private static float AsFloat(JsonNode? node) =>
+        float.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static JsonArray Items(string? json) => Json.TryParse(json) as JsonArray ?? [];
 
@@ -28,15 +29,18 @@ public static partial class Utils
         public sealed class Float(string? json = null) : Of<float>(json, AsFloat, value => value);
 
         public abstract class Of<T>(string? json, Func<JsonNode?, T> read, Func<T, JsonNode?> write)
-            : Dictionary<string, T>((Json.TryParse(json) as JsonObject ?? []).ToDictionary(pair => pair.Key, pair => read(pair.Value))), IJSONDict
+            : Dictionary<string, T>((Json.TryParse(json) as JsonObject ?? []).ToDictionary(pair => pair.Key,
+                pair => read(pair.Value))), IJSONDict
         {
-            public string ToJSON() => new JsonObject(this.Select(pair => KeyValuePair.Create(pair.Key, write(pair.Value)))).ToJsonString();
+            public string ToJSON() =>
+                new JsonObject(this.Select(pair => KeyValuePair.Create(pair.Key, write(pair.Value)))).ToJsonString();
         }
     }
 
     public static class JSONList
     {
-        public sealed class Int(string? json = null) : List<int>(Items(json).Select(node => node.AsInt() ?? 0)), IJSONList
+        public sealed class Int(string? json = null) : List<int>(Items(json).Select(node => node.AsInt() ?? 0)),
+            IJSONList
         {
             public string ToJSON() => Global.MakeJsonList(this);
         }
@@ -48,12 +52,14 @@ public static partial class Utils
 
         public sealed class Vector(string? json = null) : List<Vector3>(Items(json).Select(Read)), IJSONList
         {
-            public string ToJSON() => new JsonArray([.. this.Select(v => new JsonArray($"{v.X}", $"{v.Y}", $"{v.Z}"))]).ToJsonString();
+            public string ToJSON() =>
+                new JsonArray([.. this.Select(v => new JsonArray($"{v.X}", $"{v.Y}", $"{v.Z}"))]).ToJsonString();
 
             private static Vector3 Read(JsonNode? node)
             {
                 var numbers = (node as JsonArray ?? []).Select(AsFloat).ToList();
-                return new Vector3(numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1), numbers.ElementAtOrDefault(2));
+                return new Vector3(numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1),
+                    numbers.ElementAtOrDefault(2));
             }
         }
     }

@@ -83,7 +83,8 @@ public static partial class Utils
         public static UNIXTime Today => new(Now);
 
         public int unixSeconds { get; private set; } = seconds;
-        public DateTimeOffset dateTimeOffset { get; } = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(seconds), Clock.LocalZone);
+        public DateTimeOffset dateTimeOffset { get; } =
+            TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(seconds), Clock.LocalZone);
         public readonly DateTime dateTime => dateTimeOffset.DateTime;
         public readonly int second => dateTime.Second;
         public readonly int minute => dateTime.Minute;

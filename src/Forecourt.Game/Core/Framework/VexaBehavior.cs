@@ -17,7 +17,8 @@ public class VexaBehavior : Component
     public static T? GetChild<T>(string name, SceneObject? parent) where T : Component =>
         (GetChild(name, parent) ?? throw NoChild(name)).Get<T>();
 
-    public static VexaObject? GetVexaChild(string name, INode? parent) => GetChild(name, parent?.Object)?.GetOrAdd<VexaObject>();
+    public static VexaObject? GetVexaChild(string name, INode? parent) =>
+        GetChild(name, parent?.Object)?.GetOrAdd<VexaObject>();
 
     public static IEnumerator<Wait> Perform(float seconds, Action action)
     {
@@ -41,7 +42,8 @@ public class VexaBehavior : Component
         Log.Info($"<b>{Object.Name}</b>: {string.Join(", ", values.Select(value => value ?? "null"))}");
 
     /// <summary>The object's component of a kind, looked up again only when the one in hand has ended.</summary>
-    protected T? Cached<T>(ref T? store) where T : Component => store = store is { IsAlive: true } ? store : Object.Get<T>();
+    protected T? Cached<T>(ref T? store) where T : Component =>
+        store = store is { IsAlive: true } ? store : Object.Get<T>();
 
     private static KeyNotFoundException NoChild(string name) => new($"No child with name '{name}'");
 

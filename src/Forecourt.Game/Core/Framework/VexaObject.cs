@@ -20,5 +20,6 @@ public class VexaObject : VexaBehavior
     public ScrollTable? scrollTable => Cached(ref field);
     public SpritesCollection? spritesCollection => Cached(ref field);
 
-    public sealed class VexaChildren(SceneObject root) : ChildIndex<VexaObject>(root, child => child.GetOrAdd<VexaObject>());
+    public sealed class VexaChildren(SceneObject root) : ChildIndex<VexaObject>(root,
+        child => child.GetOrAdd<VexaObject>());
 }

@@ -51,7 +51,8 @@ public sealed class SceneTracker : Component
     private static void Record(Scene scene, LoadSceneMode mode)
     {
         Push(scene.Name);
-        Log.Info($"[SceneTracker] loaded='{scene.Name}' mode={mode} | prev='{PreviousScene}' current='{CurrentScene}' historyCount={Names.Count}");
+        Log.Info($"[SceneTracker] loaded='{scene.Name}' mode={mode} "
+            + $"| prev='{PreviousScene}' current='{CurrentScene}' historyCount={Names.Count}");
     }
 
     private static void Push(string name)

@@ -28,7 +28,9 @@ public sealed class SimpleAudioManager : Component
             audioSource.PlayOneShot(clip);
     }
 
-    /// <summary>Does nothing while a sound is registered under the same prefix and name, even one that has ended.</summary>
+    /// <summary>
+    /// Does nothing while a sound is registered under the same prefix and name, even one that has ended.
+    /// </summary>
     public void PlayLoopSound(string clipName, bool playOnce, string keyPrefix)
     {
         if (!audioEnabled || FindClip(clipName) is not { } clip || loopSounds.ContainsKey(keyPrefix + clipName))
@@ -86,10 +88,12 @@ public sealed class SimpleAudioManager : Component
     protected override void OnStart()
     {
         StartMusic();
-        if (((int)G.O.Metrics.GetVariable("sound").number, (int)G.O.Metrics.GetVariable("music").number) is (0 or 1, 0 or 1) switches)
+        var storedSound = (int)G.O.Metrics.GetVariable("sound").number;
+        var storedMusic = (int)G.O.Metrics.GetVariable("music").number;
+        if (storedSound is 0 or 1 && storedMusic is 0 or 1)
         {
-            SetMusicOnOff(switches.Item2 == 1);
-            SetAudioOnOff(switches.Item1 == 1);
+            SetMusicOnOff(storedMusic == 1);
+            SetAudioOnOff(storedSound == 1);
         }
     }
 

@@ -30,7 +30,8 @@ public static class BlocksHeaderGenerator
     public static string GenerateEngineHeader(int carId, bool isMyCar)
     {
         var header = Texts.Get("engine");
-        if (!TryGetCarMeta(carId, isMyCar, out _, out var engineId) || G.O.Dictionary.Row<Engines>(engineId) is not { } engine)
+        if (!TryGetCarMeta(carId, isMyCar, out _, out var engineId)
+            || G.O.Dictionary.Row<Engines>(engineId) is not { } engine)
             return header;
 
         header += engine.is_electro == 1
@@ -49,7 +50,8 @@ public static class BlocksHeaderGenerator
 
     public static string GenerateWheelDriveHeader(int carId, bool isMyCar)
     {
-        var first = CarDataGenerator.GetModel(carId, isMyCar)?.wheel_drive?.Replace("[", "").Replace("]", "").Split(',')[0];
+        var first = CarDataGenerator.GetModel(carId, isMyCar)?.wheel_drive?.Replace("[", "").Replace("]", "")
+            .Split(',')[0];
         return Texts.Get((int.TryParse(first, out var drive) ? drive : 0) switch
         {
             1 => "wheel_drive_front",
@@ -59,7 +61,8 @@ public static class BlocksHeaderGenerator
         });
     }
 
-    public static string GenerateBodyHeader(int carId, bool isMyCar) => CarDataGenerator.GetModel(carId, isMyCar) is { } model
-        ? $"{Texts.Get("body")} - {G.O.L10n.GetText<L10nTypes.Car_Bodies>(model.body, out _) ?? "—"}"
-        : Texts.Get("body");
+    public static string GenerateBodyHeader(int carId, bool isMyCar) =>
+        CarDataGenerator.GetModel(carId, isMyCar) is { } model
+            ? $"{Texts.Get("body")} - {G.O.L10n.GetText<L10nTypes.Car_Bodies>(model.body, out _) ?? "—"}"
+            : Texts.Get("body");
 }

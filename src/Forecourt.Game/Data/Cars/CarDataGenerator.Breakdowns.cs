@@ -4,7 +4,8 @@ public static partial class CarDataGenerator
 {
     public static int[] GetBreakdowns(int carId, bool isMyCar) => [.. IdList.Read(Read(carId, isMyCar)?.breakdowns)];
 
-    public static int[] GetBreakdownsFound(int carId, bool isMyCar) => [.. IdList.Read(Read(carId, isMyCar)?.breakdownsFound)];
+    public static int[] GetBreakdownsFound(int carId, bool isMyCar) =>
+        [.. IdList.Read(Read(carId, isMyCar)?.breakdownsFound)];
 
     public static int[] GetBreakdownsFoundByType(int carId, PartType type, bool isMyCar = true) =>
         [.. GetBreakdownsFound(carId, isMyCar).Where(id => G.O.Dictionary.Row<Weakness>(id)?.type == (int)type)];
@@ -24,7 +25,8 @@ public static partial class CarDataGenerator
 
         car.breakdownsFound = IdList.Write([.. found, weaknessId]);
         Store(car);
-        Log.Info($"[CarDataGenerator] Добавлена поломка {weaknessId} в breakdownsFound для {Kind(isMyCar)}Car id={carId}");
+        Log.Info($"[CarDataGenerator] Добавлена поломка {weaknessId} в breakdownsFound "
+            + $"для {Kind(isMyCar)}Car id={carId}");
     }
 
     /// <summary>The wear of a part in percent, as far as the player knows it.</summary>
@@ -36,7 +38,8 @@ public static partial class CarDataGenerator
     {
         var now = Clock.UtcNow;
         var info = new RepairTimeInfo(0, 0);
-        foreach (var text in RunningRepairs.Of(carId).Select(repair => repair.FinishTime).Where(text => !string.IsNullOrEmpty(text)))
+        var finishTimes = RunningRepairs.Of(carId).Select(repair => repair.FinishTime);
+        foreach (var text in finishTimes.Where(text => !string.IsNullOrEmpty(text)))
         {
             if (StoredTime.Read(text) is not { } finish)
                 Log.Warning($"[CarDataGenerator.GetRepairingInfo] Не удалось распарсить FinishTime='{text}'");

@@ -20,7 +20,9 @@ public static partial class CarDataGenerator
 
     /// <summary>How many cars of this car's model have been sold.</summary>
     public static int GetCarPuchasedHistory(int carId) =>
-        TryGetCarHistoryContext(carId, out var modelId, out var history) ? history.Find(row => row.carId == modelId)?.number ?? 0 : 0;
+        TryGetCarHistoryContext(carId, out var modelId, out var history)
+            ? history.Find(row => row.carId == modelId)?.number ?? 0
+            : 0;
 
     /// <summary>Counts one more sale of this car's model.</summary>
     public static void CarPuchasedHistoryUpdate(int carId)

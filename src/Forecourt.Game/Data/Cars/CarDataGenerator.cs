@@ -15,7 +15,9 @@ public static partial class CarDataGenerator
     public static void Store(ICarRow car) => G.O.Metrics.UpdateRowData((DataType)car);
 
     public static string? GetModelName(Cars? model) =>
-        model is null ? null : G.O.L10n.GetText<L10nTypes.Cars>(model.id, out _) is { Length: > 0 } name ? name : model.name_ru;
+        model is null
+            ? null
+            : G.O.L10n.GetText<L10nTypes.Cars>(model.id, out _) is { Length: > 0 } name ? name : model.name_ru;
 
     public static string? GetCarName(int carId, bool isMyCar) => GetModelName(GetModel(carId, isMyCar));
 
@@ -48,11 +50,13 @@ public static partial class CarDataGenerator
         var before = car.repairCost;
         car.repairCost = Math.Max(0, before.Plus(delta));
         Store(car);
-        Log.Info($"[CarDataGenerator] Обновлён repairCost ({Kind(isMyCar)}) id={carId}: {before} → {car.repairCost} (delta={delta})");
+        Log.Info($"[CarDataGenerator] Обновлён repairCost ({Kind(isMyCar)}) id={carId}: "
+            + $"{before} → {car.repairCost} (delta={delta})");
     }
 
     public static CarStage GetCarStage(int carId) =>
-        (CarStage)(Warn(G.O.Metrics.Row<MetricPlayerCars>(carId), $"Не найдена машина в MetricPlayerCars id={carId}")?.stage ?? 0);
+        (CarStage)(Warn(G.O.Metrics.Row<MetricPlayerCars>(carId),
+            $"Не найдена машина в MetricPlayerCars id={carId}")?.stage ?? 0);
 
     public static void SetCarStage(int carId, CarStage stage) => Change(carId, car => car.stage = (int)stage);
 
@@ -61,13 +65,15 @@ public static partial class CarDataGenerator
 
     public static void SetCarPriceForBuy(int carId, int price)
     {
-        if (Warn(G.O.Metrics.Row<MetricTempCars>(carId), $"Временная машина с id={carId} не найдена в MetricTempCars") is not { } car)
+        if (Warn(G.O.Metrics.Row<MetricTempCars>(carId),
+            $"Временная машина с id={carId} не найдена в MetricTempCars") is not { } car)
             return;
 
         var before = car.sellerPrise;
         car.sellerPrise = Math.Max(0, price);
         Store(car);
-        Log.Info($"[CarDataGenerator] Обновлена цена покупки для временной машины id={carId}: {before} → {car.sellerPrise}");
+        Log.Info($"[CarDataGenerator] Обновлена цена покупки для временной машины id={carId}: "
+            + $"{before} → {car.sellerPrise}");
     }
 
     public static void SetMySellingPrice(int carId, int price) => Change(carId, car => car.mySellingPrice = price);
@@ -91,7 +97,8 @@ public static partial class CarDataGenerator
         var now = Clock.UnixNow;
         var left = int.CreateSaturating(Math.Max(0, car.CallWaitingTime - now));
         Log.Info(left > 0
-            ? $"[CarDataGenerator] ⏱ Осталось {left} сек до конца ожидания звонка (end={car.CallWaitingTime}, now={now})"
+            ? $"[CarDataGenerator] ⏱ Осталось {left} сек до конца ожидания звонка "
+                + $"(end={car.CallWaitingTime}, now={now})"
             : $"[CarDataGenerator] ⏱ Время ожидания для машины id={carId} истекло");
         return left;
     }
@@ -135,7 +142,8 @@ public static partial class CarDataGenerator
     private static MetricPlayerCars? Owned(int carId) =>
         Warn(G.O.Metrics.Row<MetricPlayerCars>(carId), $"Машина с id={carId} не найдена в MetricPlayerCars");
 
-    private static ICarRow? Read(int carId, bool isMyCar, [System.Runtime.CompilerServices.CallerMemberName] string reader = "")
+    private static ICarRow? Read(int carId, bool isMyCar,
+        [System.Runtime.CompilerServices.CallerMemberName] string reader = "")
     {
         var car = GetCar(carId, isMyCar);
         if (car is null)

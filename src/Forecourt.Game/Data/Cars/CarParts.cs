@@ -24,5 +24,6 @@ public static class CarParts
     }
 
     /// <summary>A service check costs a tenth of the catalogue price.</summary>
-    public static int ServiceCheckPrice(int carId, bool isMyCar) => Math.Max(1, CarDataGenerator.GetCarBasePrice(carId, isMyCar) / 10);
+    public static int ServiceCheckPrice(int carId, bool isMyCar) =>
+        Math.Max(1, CarDataGenerator.GetCarBasePrice(carId, isMyCar) / 10);
 }

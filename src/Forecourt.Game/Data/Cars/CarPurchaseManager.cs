@@ -15,7 +15,8 @@ public static class CarPurchaseManager
         var player = G.O.PlayerData;
         if (G.O.Metrics.Row<MetricTempCars>(player.currentCarIdForPurchase) is not { } offer)
         {
-            Log.Error($"[CarPurchaseManager] Машина с id={player.currentCarIdForPurchase} не найдена в MetricTempCars.");
+            Log.Error(
+                $"[CarPurchaseManager] Машина с id={player.currentCarIdForPurchase} не найдена в MetricTempCars.");
             return false;
         }
 
@@ -38,7 +39,8 @@ public static class CarPurchaseManager
             repairCost = offer.repairCost,
             stage = (int)CarStage.InGarage,
         });
-        Log.Info($"[CarPurchaseManager] Куплена машина (temp id={offer.id}) → MetricPlayerCars id={player.needToShowCarSoldPopupForID}");
+        Log.Info($"[CarPurchaseManager] Куплена машина (temp id={offer.id}) "
+            + $"→ MetricPlayerCars id={player.needToShowCarSoldPopupForID}");
         return true;
     }
 }

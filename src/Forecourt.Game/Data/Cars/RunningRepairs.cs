@@ -11,7 +11,8 @@ public static class RunningRepairs
 
     public static List<WeeknessRepearingTime> Of(int carId) => All().FindAll(repair => repair.carID == carId);
 
-    public static WeeknessRepearingTime? Of(int carId, int weaknessId) => Of(carId).Find(repair => repair.WeaknessID == weaknessId);
+    public static WeeknessRepearingTime? Of(int carId, int weaknessId) =>
+        Of(carId).Find(repair => repair.WeaknessID == weaknessId);
 
     /// <summary>Finishing early costs one energy for every started minute.</summary>
     public static int EnergyToFinish(double secondsLeft) => (int)Math.Max(0, Math.Ceiling(secondsLeft / 60));

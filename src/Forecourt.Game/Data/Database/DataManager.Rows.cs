@@ -22,11 +22,13 @@ public sealed partial class DataManager
 
     public List<T> GetTableData<T>() where T : DataType => [.. RowsOf(typeof(T)).Cast<T>()];
 
-    public T? Find<T>(Predicate<T> condition) where T : DataType => (T?)RowsOf(typeof(T)).Find(row => condition((T)row));
+    public T? Find<T>(Predicate<T> condition) where T : DataType =>
+        (T?)RowsOf(typeof(T)).Find(row => condition((T)row));
 
     public List<T> FindAll<T>(Predicate<T> condition) where T : DataType => GetTableData<T>().FindAll(condition);
 
-    public int GetLastID<T>() where T : DataType => Select(typeof(T), "ORDER BY id DESC LIMIT 1").FirstOrDefault()?.id ?? 0;
+    public int GetLastID<T>() where T : DataType =>
+        Select(typeof(T), "ORDER BY id DESC LIMIT 1").FirstOrDefault()?.id ?? 0;
 
     /// <summary>Returns the id given to a row that had none, or else the highest id before the insert.</summary>
     public int AddRowData<T>(T row) where T : DataType => AddTableData([row]);

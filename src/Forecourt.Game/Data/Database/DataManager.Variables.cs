@@ -17,15 +17,16 @@ public sealed partial class DataManager
     }
 
     /// <summary>Writes a number or a flag, or a text, and leaves the variable's other column as it is.</summary>
-    public void SetVariable<T>(string name, T value, bool isDirectCall = false) => WriteVariable(name, isDirectCall, row =>
-    {
-        if (value is string text)
-            row.text = text;
-        else if (value is int or long or float or double or decimal or bool)
-            row.number = Convert.ToDouble(value);
-        else
-            throw new DataManagerException($"Unknown variable type '{typeof(T).Name}'");
-    });
+    public void SetVariable<T>(string name, T value, bool isDirectCall = false) =>
+        WriteVariable(name, isDirectCall, row =>
+        {
+            if (value is string text)
+                row.text = text;
+            else if (value is int or long or float or double or decimal or bool)
+                row.number = Convert.ToDouble(value);
+            else
+                throw new DataManagerException($"Unknown variable type '{typeof(T).Name}'");
+        });
 
     public void SetVariable(DataVariable variable, bool isDirectCall = false) =>
         WriteVariable(variable.name, isDirectCall, row => (row.number, row.text) = (variable.number, variable.text));
@@ -64,12 +65,14 @@ public sealed partial class DataManager
 
         if (!TableExists(VariablesTable))
         {
-            sqlite.Execute("CREATE TABLE Variables ( id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT, number INTEGER, text TEXT )");
+            sqlite.Execute(
+                "CREATE TABLE Variables ( id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT, number INTEGER, text TEXT )");
             DetectTables();
         }
 
         var stored = sqlite.Query<DataVariable>("SELECT * FROM Variables").Select(row => row.name).ToHashSet();
-        foreach (var (name, number, text) in dataVariablesDeclaration.Where(declared => !stored.Contains(declared.name)))
+        var missing = dataVariablesDeclaration.Where(declared => !stored.Contains(declared.name));
+        foreach (var (name, number, text) in missing)
             sqlite.Execute("INSERT INTO Variables (name, number, text) VALUES (?, ?, ?)", name, number, text);
 
         // The postfixes "_2" to "_10" keep further sets of the declared variables.

@@ -83,7 +83,8 @@ public sealed partial class DataManager : Component
     {
         foreach (var kind in (string[])["trigger", "view", "index"])
         {
-            foreach (var stray in sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = ? AND sql NOT NULL", kind))
+            foreach (var stray in sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = ? AND sql NOT NULL",
+                kind))
                 Drop(kind, stray.name);
         }
 
@@ -103,7 +104,8 @@ public sealed partial class DataManager : Component
 
     private void DetectTables() => tables = sqlite.Query<Table>("SELECT * FROM sqlite_master WHERE type = 'table'")
         .Where(table => !SameName(table.name, InfoTable))
-        .ToDictionary(table => table.name, table => table with { columns = sqlite.ColumnsOf(table.name) }, StringComparer.OrdinalIgnoreCase);
+        .ToDictionary(table => table.name, table => table with { columns = sqlite.ColumnsOf(table.name) },
+            StringComparer.OrdinalIgnoreCase);
 
     private void UpdateDatabaseStructure()
     {
@@ -140,7 +142,8 @@ public sealed partial class DataManager : Component
         if (kept.Count > 0)
         {
             // An id that is no whole number cannot be a key; such a row gets a new one.
-            var values = kept.Select(name => name == nameof(DataType.id) ? "iif(typeof(id) = 'integer', id, NULL)" : SqliteDatabase.Quote(name));
+            var values = kept.Select(name =>
+                name == nameof(DataType.id) ? "iif(typeof(id) = 'integer', id, NULL)" : SqliteDatabase.Quote(name));
             sqlite.Execute(
                 $"INSERT OR REPLACE INTO {table} ({string.Join(", ", kept.Select(SqliteDatabase.Quote))}) "
                 + $"SELECT {string.Join(", ", values)} FROM {aside}");
@@ -169,10 +172,13 @@ public sealed partial class DataManager : Component
 
     public readonly struct DBInfo(SqliteDatabase database)
     {
-        public _db_info? Get(string name) => database.Query<_db_info>($"SELECT * FROM {InfoTable} WHERE name = ?", name).FirstOrDefault();
+        public _db_info? Get(string name) =>
+            database.Query<_db_info>($"SELECT * FROM {InfoTable} WHERE name = ?", name).FirstOrDefault();
 
-        public void Set(string name, float number) => database.Execute($"UPDATE {InfoTable} SET number = ? WHERE name = ?", number, name);
+        public void Set(string name, float number) =>
+            database.Execute($"UPDATE {InfoTable} SET number = ? WHERE name = ?", number, name);
 
-        public void Set(string name, string text) => database.Execute($"UPDATE {InfoTable} SET text = ? WHERE name = ?", text, name);
+        public void Set(string name, string text) =>
+            database.Execute($"UPDATE {InfoTable} SET text = ? WHERE name = ?", text, name);
     }
 }

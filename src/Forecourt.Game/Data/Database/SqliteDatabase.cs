@@ -39,14 +39,16 @@ public sealed class SqliteDatabase : Component
         command.ExecuteNonQuery();
     }
 
-    public List<T> Query<T>(string sql, params object?[] values) where T : new() => [.. Query(typeof(T), sql, values).Cast<T>()];
+    public List<T> Query<T>(string sql, params object?[] values) where T : new() =>
+        [.. Query(typeof(T), sql, values).Cast<T>()];
 
     /// <summary>Reads the result into new row objects, by column name.</summary>
     public List<object> Query(Type type, string sql, params object?[] values)
     {
         using var command = Prepare(sql, values);
         using var reader = command.ExecuteReader();
-        var columns = Enumerable.Range(0, reader.FieldCount).Select(i => RowMap.Of(type).Find(reader.GetName(i))).ToArray();
+        var columns = Enumerable.Range(0, reader.FieldCount).Select(i => RowMap.Of(type).Find(reader.GetName(i)))
+            .ToArray();
         var rows = new List<object>();
         while (reader.Read())
         {
@@ -63,13 +65,15 @@ public sealed class SqliteDatabase : Component
         return rows;
     }
 
-    public List<DataManager.Column> ColumnsOf(string table) => Query<DataManager.Column>($"PRAGMA table_info({Quote(table)})");
+    public List<DataManager.Column> ColumnsOf(string table) =>
+        Query<DataManager.Column>($"PRAGMA table_info({Quote(table)})");
 
     /// <summary>A table that exists keeps its rows, and gains the columns it lacks.</summary>
     public void CreateTable(Type type)
     {
         var map = RowMap.Of(type);
-        Execute($"CREATE TABLE IF NOT EXISTS {Quote(map.Table)} ({string.Join(", ", map.Columns.Select(RowMap.Declare))})");
+        Execute($"CREATE TABLE IF NOT EXISTS {Quote(map.Table)} "
+            + $"({string.Join(", ", map.Columns.Select(RowMap.Declare))})");
         var present = ColumnsOf(map.Table).Select(column => map.Find(column.name));
         foreach (var column in map.Columns.Except(present))
             Execute($"ALTER TABLE {Quote(map.Table)} ADD COLUMN {RowMap.Declare(column!)}");
@@ -79,7 +83,8 @@ public sealed class SqliteDatabase : Component
     {
         var map = RowMap.Of(row.GetType());
         var names = string.Join(", ", map.Columns.Select(column => Quote(column.Name)));
-        Execute($"INSERT INTO {Quote(map.Table)} ({names}) VALUES ({string.Join(", ", map.Columns.Select(_ => "?"))})", ValuesOf(row));
+        Execute($"INSERT INTO {Quote(map.Table)} ({names}) VALUES ({string.Join(", ", map.Columns.Select(_ => "?"))})",
+            ValuesOf(row));
     }
 
     public void Update(DataType row)
@@ -111,7 +116,8 @@ public sealed class SqliteDatabase : Component
 
     protected override void OnDestroy() => connection?.Dispose();
 
-    private static object?[] ValuesOf(DataType row) => [.. RowMap.Of(row.GetType()).Columns.Select(column => column.GetValue(row))];
+    private static object?[] ValuesOf(DataType row) =>
+        [.. RowMap.Of(row.GetType()).Columns.Select(column => column.GetValue(row))];
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
@@ -141,7 +147,9 @@ public sealed class SqliteDatabase : Component
         var command = Connection.CreateCommand();
 
         // The provider binds by name only. Statements that take values hold no names from outside, so no stray "?".
-        command.CommandText = values.Length == 0 ? sql : string.Concat(sql.Split('?').Select((part, i) => i == 0 ? part : $"$p{i}{part}"));
+        command.CommandText = values.Length == 0
+            ? sql
+            : string.Concat(sql.Split('?').Select((part, i) => i == 0 ? part : $"$p{i}{part}"));
         for (var i = 0; i < values.Length; i++)
             command.Parameters.AddWithValue($"$p{i + 1}", values[i] ?? DBNull.Value);
         return command;

@@ -64,7 +64,8 @@ public sealed class LocalizationManager : VexaBehavior
     protected override void OnStart()
     {
         syslang = IDevice.Current.Language;
-        var wanted = invalidLanguages.FirstOrDefault(entry => entry.invalidLanguage == syslang)?.validLanguage ?? syslang;
+        var wanted = invalidLanguages.FirstOrDefault(entry => entry.invalidLanguage == syslang)?.validLanguage
+            ?? syslang;
         loclang = !useDefaultLanguage && supportedLanguages.Contains(wanted) ? wanted : defaultLanguage;
     }
 

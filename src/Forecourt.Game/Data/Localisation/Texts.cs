@@ -16,7 +16,9 @@ public static class Texts
     public static string Get(string key, string subject) => Get(key).Replace(Placeholder, subject);
 
     public static string LevelName(int level) =>
-        G.O.Dictionary.Row<Levels>(level) is null ? "—" : G.O.L10n.GetTextOr<L10nTypes.LevelNameTxt>(level, $"Level {level}");
+        G.O.Dictionary.Row<Levels>(level) is null
+            ? "—"
+            : G.O.L10n.GetTextOr<L10nTypes.LevelNameTxt>(level, $"Level {level}");
 
     public static string SkillName(int skillId) => G.O.L10n.GetTextOr<L10nTypes.SkillsNames>(skillId, "Unknown Skill");
 
@@ -30,7 +32,9 @@ public static class Texts
 
     /// <summary>Digits grouped as the device's language groups them.</summary>
     public static string Grouped(int number) =>
-        IDevice.Current.Language == SystemLanguage.Russian ? Spaced(number) : number.ToString("N0", CultureInfo.InvariantCulture);
+        IDevice.Current.Language == SystemLanguage.Russian
+            ? Spaced(number)
+            : number.ToString("N0", CultureInfo.InvariantCulture);
 
     public static string Money(int amount) => Dotted(amount) + "$";
 

@@ -23,7 +23,8 @@ public sealed partial class PlayerData
         }
 
         Log.Info("[CloudData Sync] Cloud BEFORE update:\n"
-            + $" level={cloudData.level}\n garageSlots={cloudData.garageSlots}\n skillsCount={cloudData.skillIds.Count}");
+            + $" level={cloudData.level}\n garageSlots={cloudData.garageSlots}\n"
+            + $" skillsCount={cloudData.skillIds.Count}");
         var changed = cloudData.garageSlots < extra_slots || cloudData.level < level;
         cloudData.garageSlots = Math.Max(cloudData.garageSlots, extra_slots);
         cloudData.level = Math.Max(cloudData.level, level);
@@ -42,6 +43,7 @@ public sealed partial class PlayerData
             G.O.globalLogin.RequestCloudSave();
         }
 
-        Log.Info($"[CloudData Sync] changed={changed}, slots={cloudData.garageSlots}, level={cloudData.level}, skills={cloudData.skillIds.Count}");
+        Log.Info($"[CloudData Sync] changed={changed}, slots={cloudData.garageSlots}, "
+            + $"level={cloudData.level}, skills={cloudData.skillIds.Count}");
     }
 }

@@ -83,13 +83,16 @@ public sealed partial class PlayerData : Component
 
     public void SwitchOffTutorial(int amount) => no_tutorial = Store("no_tutorial", no_tutorial.Plus(amount));
 
-    public void changeTotalMoneyEarned(int amount) => total_money_earned = Store("total_money_earned", total_money_earned.Plus(amount));
+    public void changeTotalMoneyEarned(int amount) =>
+        total_money_earned = Store("total_money_earned", total_money_earned.Plus(amount));
 
     public void changeTotalSold(int amount) => total_sold = Store("total_sold", total_sold.Plus(amount));
 
-    public void changeSuccessfullySold(int amount) => successfully_sold = Store("successfully_sold", successfully_sold.Plus(amount));
+    public void changeSuccessfullySold(int amount) =>
+        successfully_sold = Store("successfully_sold", successfully_sold.Plus(amount));
 
-    public void changeIsDevilCarCount(int amount) => isDevilCarCount = Store("isDevilCarCount", isDevilCarCount.Plus(amount));
+    public void changeIsDevilCarCount(int amount) =>
+        isDevilCarCount = Store("isDevilCarCount", isDevilCarCount.Plus(amount));
 
     public void resetIsDevilCarCount() => isDevilCarCount = Store("isDevilCarCount", 0);
 

@@ -86,9 +86,11 @@ public static class PlayerDataGenerator
             return true;
 
         var theirs = Rows(cloud).ToList();
-        return Rows(local).Any(mine => !theirs.Exists(other => other.skill_group == mine.skill_group && other.level >= mine.level));
+        return Rows(local)
+            .Any(mine => !theirs.Exists(other => other.skill_group == mine.skill_group && other.level >= mine.level));
 
-        static IEnumerable<Skills> Rows(IEnumerable<int> ids) => ids.Select(G.O.Dictionary.Row<Skills>).OfType<Skills>();
+        static IEnumerable<Skills> Rows(IEnumerable<int> ids) =>
+            ids.Select(G.O.Dictionary.Row<Skills>).OfType<Skills>();
     }
 
     private static Levels? Level(int id) => G.O.Dictionary.Row<Levels>(id);

@@ -60,6 +60,7 @@ public sealed class SkillBlockController : Component
     private void UpdateEdgeColor()
     {
         if (blockBG.Sprite is { } ground)
-            Edge.Color = Color.Hex(ground == bg1 ? "#2F2F2F" : ground == bg2 ? "#FF0C00" : ground == bg3 ? "#FF0016" : "#FFFFFF");
+            Edge.Color = Color.Hex(
+                ground == bg1 ? "#2F2F2F" : ground == bg2 ? "#FF0C00" : ground == bg3 ? "#FF0016" : "#FFFFFF");
     }
 }

@@ -15,7 +15,8 @@ internal static class SkillCardLayout
             bg3 = Sprite.Require("Ui/skill-master"),
             blockBG = ground,
             blockIcon = Pictures.Picture("Tool").Filling(new Insets(12, 10, 12, 52)),
-            ProcentTXT = Labels.Caption("Chance").Bold().Tinted(Palette.Action).Centred().OneLine().Docked(Anchor.Bottom, 8, 8),
+            ProcentTXT = Labels.Caption("Chance").Bold().Tinted(Palette.Action).Centred().OneLine()
+                .Docked(Anchor.Bottom, 8, 8),
             Edge = ground.Object.Add(new UiEffect(EffectKind.Edge) { Radius = Radius, Width = 3 }),
         };
         return ground.Object.Holding(card.blockIcon, card.ProcentTXT).Add(card);

@@ -60,7 +60,8 @@ public sealed class Helper : Component
         new(From: 4, TutorialScreen.Documents, Hint: 5, noKeysButton),
         new(From: 5, TutorialScreen.Documents, Hint: 6, stampButton),
         new(From: 6, TutorialScreen.Inspection, Hint: 7, rideButton, BelowPopups),
-        new(From: 7, TutorialScreen.Diagnosis, Hint: null, troubleshootActionButton?.skillID == TestDriveSkill ? rideActionButton : null),
+        new(From: 7, TutorialScreen.Diagnosis, Hint: null,
+            troubleshootActionButton?.skillID == TestDriveSkill ? rideActionButton : null),
         new(From: 8, TutorialScreen.Inspection, Hint: 8, discountButton, BelowPopups),
         new(From: 9, TutorialScreen.Hub, Hint: 9, repairButton, BelowPopups),
         new(From: 10, TutorialScreen.RepairScene, Hint: 10, repairDocsButton),
@@ -92,7 +93,8 @@ public sealed class Helper : Component
     /// <summary>Hands the tutorial back to the inspection screen, for a popup of it that is closing.</summary>
     public void FindBuyScreen()
     {
-        if (SceneManager.Current.FindObject(InspectionHolder)?.GetInChildren<Helper>() is not { } other || other == this)
+        if (SceneManager.Current.FindObject(InspectionHolder)?.GetInChildren<Helper>() is not { } other
+            || other == this)
         {
             Log.Error("[Helper] Не удалось найти второй Helper на BuyScreen.");
             return;
@@ -105,7 +107,8 @@ public sealed class Helper : Component
     protected override void OnStart() => TutorialCheck();
 
     private bool IsDue(Step step) =>
-        step.From == Player.tutorial_stage && step.Screen == stageToShowMe && (step.Target is not null || !step.NeedsTarget);
+        step.From == Player.tutorial_stage && step.Screen == stageToShowMe
+            && (step.Target is not null || !step.NeedsTarget);
 
     private void Take(Step step)
     {
@@ -127,7 +130,8 @@ public sealed class Helper : Component
         Log.Info($"[Helper] Палец создан ВНУТРИ {button.Name}, поверх всего UI (sortingOrder={sortingOrder})");
     }
 
-    private sealed record Step(int From, TutorialScreen Screen, int? Hint, INode? Target, int SortingOrder = AbovePopups)
+    private sealed record Step(int From, TutorialScreen Screen, int? Hint, INode? Target,
+        int SortingOrder = AbovePopups)
     {
         public bool NeedsTarget { get; init; } = true;
     }

@@ -29,6 +29,7 @@ public sealed class HelperPopupController : PopupController
         var target = G.O.PlayerData.helperFingerInstance is { IsAlive: true } finger ? finger.Parent : null;
         var edge = target?.CanvasBounds.Centre.Y < Stage.CanvasSize.Y / 2 ? Anchor.Bottom : Anchor.Top;
         (Window.AnchorMin, Window.AnchorMax, Window.Pivot) = (edge with { X = 0 }, edge with { X = 1 }, edge);
-        Window.Margin = new Insets(Sizes.Margin, edge == Anchor.Top ? clearance : 0, Sizes.Margin, edge == Anchor.Top ? 0 : Sizes.Margin);
+        Window.Margin = new Insets(Sizes.Margin, edge == Anchor.Top ? clearance : 0, Sizes.Margin,
+            edge == Anchor.Top ? 0 : Sizes.Margin);
     }
 }

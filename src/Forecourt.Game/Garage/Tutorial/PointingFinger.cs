@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Garage;
 
-/// <summary>A hand that keeps tapping at the button it stands in. It shows only while that button can be reached.</summary>
+/// <summary>
+/// A hand that keeps tapping at the button it stands in. It shows only while that button can be reached.
+/// </summary>
 internal sealed class PointingFinger : Component
 {
     private const float Period = 1.1f;

@@ -10,7 +10,8 @@ internal static class TutorialLayout
         window.Holding(
             Stacks.Row("Mentor",
                 Pictures.Picture("Portrait", "Tutorial/mentor").Sized(148),
-                Stacks.Lines("Name", Labels.Title(textKey: "mentor_name").OfSize(46), Labels.Caption(textKey: "mentor_role")).Flexible()),
+                Stacks.Lines("Name", Labels.Title(textKey: "mentor_name").OfSize(46),
+                    Labels.Caption(textKey: "mentor_role")).Flexible()),
             Cards.SpeechCloud("Speech", hint.HelperMainText),
             Stacks.Halves("Buttons",
                 Buttons.Secondary("SkipTutorialButton", textKey: "tutorial_skip").OnClick(hint.SwitchOffTutorial),
@@ -22,9 +23,16 @@ internal static class TutorialLayout
     {
         var finger = new PointingFinger
         {
-            Hand = Pictures.Picture("Hand", "Tutorial/finger").Sized(170).Pinned(Anchor.Centre).Set(it => it.Pivot = new(0.2f, 0.93f)).Object,
+            Hand = Pictures.Picture("Hand", "Tutorial/finger").Sized(170).Pinned(Anchor.Centre)
+                .Set(it => it.Pivot = new(0.2f, 0.93f)).Object,
             Ripple = new SceneObject("Ripple").Sized(130).Pinned(Anchor.Centre)
-                .With(new Box { Color = Color.White.WithAlpha(0.25f), Radius = Sizes.Round, BorderColor = Color.White, BorderWidth = 8 }),
+                .With(new Box
+                {
+                    Color = Color.White.WithAlpha(0.25f),
+                    Radius = Sizes.Round,
+                    BorderColor = Color.White,
+                    BorderWidth = 8,
+                }),
         };
         return new SceneObject("Finger", finger.Ripple, finger.Hand) { HitTestable = false }.Sized(170).With(finger);
     }

@@ -62,7 +62,9 @@ public sealed partial class StartCarSearching
         LimitRandomAndWrite(affordable, OffersPerSearch);
     }
 
-    /// <summary>The top of a window under the level's limit; none when the player may not search there at all.</summary>
+    /// <summary>
+    /// The top of a window under the level's limit; none when the player may not search there at all.
+    /// </summary>
     private int? TopWithin(int limit, int bottom, int top, bool isChosen)
     {
         if (limit <= 0)

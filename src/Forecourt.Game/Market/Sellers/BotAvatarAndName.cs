@@ -17,7 +17,8 @@ public static class BotAvatarAndName
     {
         if (isInitialized)
             return;
-        (menSprites, womenSprites, isInitialized) = (Sprite.LoadAll(menSpritesResourcePath), Sprite.LoadAll(womenSpritesResourcePath), true);
+        (menSprites, womenSprites, isInitialized) =
+            (Sprite.LoadAll(menSpritesResourcePath), Sprite.LoadAll(womenSpritesResourcePath), true);
         Log.Info($"[BotAvatarAndName] Loaded {menSprites.Count} men and {womenSprites.Count} women avatars");
     }
 

@@ -77,7 +77,8 @@ public sealed class AppodealAgent : VexaBehavior, IInterstitialListener, IReward
     public void onRewardedVideoFailedToLoad() => rewardVideoStatus.Enqueue(RewardVideoStatus.FailedToLoad);
     public void onRewardedVideoShowFailed() => rewardVideoStatus.Enqueue(RewardVideoStatus.ShowFailed);
     public void onRewardedVideoShown() => rewardVideoStatus.Enqueue(RewardVideoStatus.Shown);
-    public void onRewardedVideoFinished(double amount, string currency) => rewardVideoStatus.Enqueue(RewardVideoStatus.Finished);
+    public void onRewardedVideoFinished(double amount, string currency) =>
+        rewardVideoStatus.Enqueue(RewardVideoStatus.Finished);
     public void onRewardedVideoClosed(bool finished) => rewardVideoStatus.Enqueue(RewardVideoStatus.Closed);
     public void onRewardedVideoExpired() => rewardVideoStatus.Enqueue(RewardVideoStatus.Expired);
     public void onRewardedVideoClicked() => rewardVideoStatus.Enqueue(RewardVideoStatus.Clicked);
@@ -103,7 +104,8 @@ public sealed class AppodealAgent : VexaBehavior, IInterstitialListener, IReward
                 Log.Info($"Rewarded Video status: {report}");
             if (report == RewardVideoStatus.Finished)
                 OnAdsEvent?.Invoke(AdsStatus.RewardVideoFinished);
-            else if (report is RewardVideoStatus.FailedToLoad or RewardVideoStatus.ShowFailed or RewardVideoStatus.Closed or RewardVideoStatus.Expired)
+            else if (report is RewardVideoStatus.FailedToLoad or RewardVideoStatus.ShowFailed
+                or RewardVideoStatus.Closed or RewardVideoStatus.Expired)
                 OnAdsEvent?.Invoke(AdsStatus.RewardVideoClosed);
         }
     }

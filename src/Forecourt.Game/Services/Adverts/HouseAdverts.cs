@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Services;
 
-/// <summary>The game's own advert service: breaks for invented businesses, shown in the window, with no network.</summary>
+/// <summary>
+/// The game's own advert service: breaks for invented businesses, shown in the window, with no network.
+/// </summary>
 public sealed class HouseAdverts : Component, IAdvertService
 {
     public const int VideoSeconds = 5;
@@ -68,7 +70,8 @@ public sealed class HouseAdverts : Component, IAdvertService
 
     private void Open(int seconds, Action<bool> closed)
     {
-        running = Object.AddChild(AdvertLayout.Build(AdvertLayout.Sponsors[shown++ % AdvertLayout.Sponsors.Length], seconds));
+        running = Object.AddChild(
+            AdvertLayout.Build(AdvertLayout.Sponsors[shown++ % AdvertLayout.Sponsors.Length], seconds));
         running.Closed += finished =>
         {
             running = null;

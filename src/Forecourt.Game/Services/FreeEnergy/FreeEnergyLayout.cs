@@ -4,7 +4,8 @@ internal static class FreeEnergyLayout
 {
     public static FreeEnergyController Build()
     {
-        var icon = Stacks.Overlay("Bolt", Pictures.Icon("bolt", 64)).On(Palette.Wash(Palette.Energy), Sizes.Round).Sized(88);
+        var icon = Stacks.Overlay("Bolt", Pictures.Icon("bolt", 64)).On(Palette.Wash(Palette.Energy), Sizes.Round)
+            .Sized(88);
         var (track, bar) = Cards.Meter("Cooldown", Palette.Energy);
         var spark = new SceneObject("Ani").On(Palette.Text, Sizes.Round).Sized(22).Pinned(Anchor.Centre);
         bar.Holding(spark).With(new FillEdgePosition());
@@ -19,11 +20,18 @@ internal static class FreeEnergyLayout
                 Labels.Strong("Take", "free_energy_take").OfSize(36).OneLine().Tinted(Palette.Energy)),
             barImage = bar,
             timerText = Labels.Strong("Timer").OfSize(42).OneLine().RightAligned().WithIcons(Inline.Clock).Wide(190),
-            iconEffect = icon.Add(new UiEffect(EffectKind.Highlight) { Color = Palette.Energy, Radius = Sizes.Round, Width = 12 }),
+            iconEffect = icon.Add(new UiEffect(EffectKind.Highlight)
+            {
+                Color = Palette.Energy,
+                Radius = Sizes.Round,
+                Width = 12,
+            }),
         };
 
-        var status = Stacks.Column("Status", Stacks.Overlay("Stages", bonus.Stage1, bonus.Stage2, bonus.Stage3), track).Spaced(10);
-        return Stacks.Row("FreeEnergyButton", icon, status.Flexible(), bonus.timerText).Padded(Sizes.CardPadding, 20).OnCard()
+        var status = Stacks.Column("Status", Stacks.Overlay("Stages", bonus.Stage1, bonus.Stage2, bonus.Stage3), track)
+            .Spaced(10);
+        return Stacks.Row("FreeEnergyButton", icon, status.Flexible(), bonus.timerText).Padded(Sizes.CardPadding, 20)
+            .OnCard()
             .Pressable(0.98f).OnClick(bonus.OnFreeEnergyButtonClick)
             .Object.Add(bonus);
     }

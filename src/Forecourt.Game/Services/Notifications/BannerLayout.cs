@@ -8,16 +8,19 @@ internal static class BannerLayout
 
     public static SceneObject Build(string title, string text)
     {
-        var heading = Labels.Strong("Title").Tinted(Palette.Ink).OneLine().WithIcons(new InlineIcon(Sprite.Require("Icons/wave")))
+        var heading = Labels.Strong("Title").Tinted(Palette.Ink).OneLine()
+            .WithIcons(new InlineIcon(Sprite.Require("Icons/wave")))
             .Saying(title.Replace(GlobalNotifications.WavingHand, "<sprite=0>"));
         var banner = Stacks.Row("NotificationBanner",
                 Pictures.Icon("app", 104),
-                Stacks.Lines("Texts", heading, Labels.Caption("Text").Tinted(Palette.Ink).UpToLines(2).Saying(text)).Flexible())
+                Stacks.Lines("Texts", heading, Labels.Caption("Text").Tinted(Palette.Ink).UpToLines(2).Saying(text))
+                    .Flexible())
             .Padded(Sizes.Gap).On(Palette.Paper, Sizes.CardRadius).Docked(Anchor.Top, Sizes.Gap);
         banner.SortingOrder = Layers.Banner;
 
         var states = new AnimationSet { ["Visit"] = new(Life, Pose) };
-        return banner.With(new Animator { States = states, DefaultState = "Visit" }).With(new DestroyMe { timeToLive = Life });
+        return banner.With(new Animator { States = states, DefaultState = "Visit" })
+            .With(new DestroyMe { timeToLive = Life });
     }
 
     private static void Pose(SceneObject banner, float progress)

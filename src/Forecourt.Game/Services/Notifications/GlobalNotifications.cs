@@ -35,7 +35,8 @@ public sealed class GlobalNotifications : Component
     {
         if (Service.SdkLevel > LastSdkWithoutPermission && !Service.HasPermission(Permission))
             Service.RequestPermission(Permission);
-        Service.RegisterChannel(new(ANDROID_CHANNEL_ID, "Game Notifications", "General notifications", Importance: 3, LockScreenVisibility: 1));
+        Service.RegisterChannel(new(ANDROID_CHANNEL_ID, "Game Notifications", "General notifications", Importance: 3,
+            LockScreenVisibility: 1));
         Service.CancelDisplayed();
         Log.Info("[Notifications][Android] Init -> RescheduleInactiveSet()");
         RescheduleInactiveSet();
@@ -47,13 +48,16 @@ public sealed class GlobalNotifications : Component
         var body = Texts.Get("push_reminder_text");
         CreateLocalizedNotification(kPrefix + "30m", 1800, body);
         for (var day = 1; day <= 6; day++)
-            Schedule($"{kPrefix}d{day}", Clock.LocalNow.Date.AddDays(day).AddMinutes(Dice.Range(13 * 60, 18 * 60 + 1)), body);
+            Schedule($"{kPrefix}d{day}", Clock.LocalNow.Date.AddDays(day).AddMinutes(Dice.Range(13 * 60, 18 * 60 + 1)),
+                body);
     }
 
     private void Schedule(string id, DateTime fireTime, string body)
     {
-        Log.Info($"[Notifications][Android] SCHEDULE → id={id}, fireTime={fireTime:yyyy-MM-dd HH:mm:ss}, text=\"{body}\"");
-        Service.Send(new Notification($"{Texts.Get(kTitleKey)} {WavingHand}", body, "icon_small", fireTime, AutoCancel: true, id), ANDROID_CHANNEL_ID);
+        Log.Info($"[Notifications][Android] SCHEDULE → id={id}, "
+            + $"fireTime={fireTime:yyyy-MM-dd HH:mm:ss}, text=\"{body}\"");
+        Service.Send(new Notification($"{Texts.Get(kTitleKey)} {WavingHand}", body, "icon_small", fireTime,
+            AutoCancel: true, id), ANDROID_CHANNEL_ID);
         Log.Info($"[Notifications][Android] SENT → id={id} via channel={ANDROID_CHANNEL_ID}");
     }
 }

@@ -1,10 +1,12 @@
 namespace Forecourt.Game.Services;
 
-public sealed record NotificationChannel(string Id, string Name, string Description, int Importance, int LockScreenVisibility);
+public sealed record NotificationChannel(string Id, string Name, string Description, int Importance,
+    int LockScreenVisibility);
 
 /// <param name="FireTime">Local time.</param>
 /// <param name="IntentData">The id that the game gave the notification.</param>
-public sealed record Notification(string Title, string Text, string SmallIcon, DateTime FireTime, bool AutoCancel, string IntentData);
+public sealed record Notification(string Title, string Text, string SmallIcon, DateTime FireTime, bool AutoCancel,
+    string IntentData);
 
 /// <summary>Where notifications wait for their time.</summary>
 public interface INotificationService

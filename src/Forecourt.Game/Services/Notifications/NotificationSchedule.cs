@@ -42,7 +42,8 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     public void CancelDisplayed() => banner?.Destroy();
 
-    public void CancelScheduled(Predicate<string> hasId) => needsSaving |= pending.RemoveAll(entry => hasId(entry.Id)) > 0;
+    public void CancelScheduled(Predicate<string> hasId) =>
+        needsSaving |= pending.RemoveAll(entry => hasId(entry.Id)) > 0;
 
     protected override void OnCreate()
     {
@@ -50,13 +51,15 @@ public sealed class NotificationSchedule : Component, INotificationService
         foreach (var item in Json.TryParse(File.Exists(path) ? File.ReadAllText(path) : null) as JsonArray ?? [])
         {
             if (long.TryParse(item.Member("due").AsText(), out var due) && due > Clock.UnixNow)
-                pending.Add(new Entry(item.Member("id").AsText(), due, item.Member("title").AsText(), item.Member("text").AsText()));
+                pending.Add(new Entry(item.Member("id").AsText(), due, item.Member("title").AsText(),
+                    item.Member("text").AsText()));
         }
     }
 
     protected override void OnLateUpdate()
     {
-        if (banner is not { IsAlive: true } && pending.FindIndex(static entry => entry.Due <= Clock.UnixNow) is >= 0 and var index)
+        if (banner is not { IsAlive: true }
+            && pending.FindIndex(static entry => entry.Due <= Clock.UnixNow) is >= 0 and var index)
         {
             Fire(pending[index]);
             pending.RemoveAt(index);

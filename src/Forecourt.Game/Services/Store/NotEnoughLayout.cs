@@ -8,7 +8,8 @@ internal static class NotEnoughLayout
     public static NotEnoughController Energy() =>
         Build("NotEnoughEnergyPopup", NotEnoughController.CurrencyType.Energy, "empty-mug", "not_enough_energy");
 
-    private static NotEnoughController Build(string name, NotEnoughController.CurrencyType currency, string banner, string titleKey)
+    private static NotEnoughController Build(string name, NotEnoughController.CurrencyType currency, string banner,
+        string titleKey)
     {
         var popup = new NotEnoughController { currencyType = currency };
         return PopupFrame.Build(name,

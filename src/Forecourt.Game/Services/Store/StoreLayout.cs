@@ -8,8 +8,18 @@ internal static class StoreLayout
     public static StorePopupController Build()
     {
         var popup = new StorePopupController();
-        var money = new StoreItem { purchaseType = StoreItem.StoreItemTypes.Money, nominal = Money, parentWindow = popup };
-        var energy = new StoreItem { purchaseType = StoreItem.StoreItemTypes.Energy, nominal = Energy, parentWindow = popup };
+        var money = new StoreItem
+        {
+            purchaseType = StoreItem.StoreItemTypes.Money,
+            nominal = Money,
+            parentWindow = popup,
+        };
+        var energy = new StoreItem
+        {
+            purchaseType = StoreItem.StoreItemTypes.Energy,
+            nominal = Energy,
+            parentWindow = popup,
+        };
 
         return PopupFrame.Build("StorePopup",
                 PopupFrame.Header("store_title"),
@@ -25,6 +35,7 @@ internal static class StoreLayout
                 Pictures.Picture("Picture", picture).Sized(300).With(new StoreIconScale { speed = 2 }),
                 Labels.Caption(textKey: nameKey).Centred().OneLine(),
                 Labels.Figure().WithIcons(icon).Saying($"<sprite=0>+{item.nominal}").Tinted(color).Centred(),
-                Buttons.Primary($"Watch{item.purchaseType}Button", textKey: "watch_video", icon: "play").OnClick(item.OnFreeEnergyClick))
+                Buttons.Primary($"Watch{item.purchaseType}Button", textKey: "watch_video", icon: "play")
+                    .OnClick(item.OnFreeEnergyClick))
             .With(item);
 }

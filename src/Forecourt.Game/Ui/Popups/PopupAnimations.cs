@@ -12,7 +12,8 @@ internal static class PopupAnimations
         [PopupAnimationType.WindowFullscreen] = new("WindowFullscreenShow", "WindowFullscreenHide", new(0, -480)),
         [PopupAnimationType.WindowAlter] = new("WindowAlterShow", "WindowAlterHide", new(480, 0)),
         [PopupAnimationType.WindowSmall] = new("WindowSmallShow", "WindowSmallHide", default, Scale: 0.6f),
-        [PopupAnimationType.WindowFullscreenCenter] = new("WindowFullscreenShowCenter", "WindowFullscreenHideCenter", new(0, -90)),
+        [PopupAnimationType.WindowFullscreenCenter] = new("WindowFullscreenShowCenter", "WindowFullscreenHideCenter",
+            new(0, -90)),
         [PopupAnimationType.WindowFade] = new("WindowFadeIn", "WindowFadeOut", default),
     };
 

@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Ui;
 
-/// <summary>The popup manager of a screen. The files beside this one hold each feature's templates and openers.</summary>
+/// <summary>
+/// The popup manager of a screen. The files beside this one hold each area's templates and openers.
+/// </summary>
 public sealed partial class PopupGUI : Component
 {
     private const float PopupScale = 1.5f;
@@ -16,7 +18,8 @@ public sealed partial class PopupGUI : Component
 
     public SceneObject getContainer() => container;
 
-    public void ShowWindowPopup() => container.AddChild(windowsPopup().Set(popup => popup.Scale = new Vector2(PopupScale)));
+    public void ShowWindowPopup() =>
+        container.AddChild(windowsPopup().Set(popup => popup.Scale = new Vector2(PopupScale)));
 
     /// <summary>Called by a popup that is closing, which still counts as open.</summary>
     public void TryCloseBlocker()
@@ -51,7 +54,8 @@ public sealed partial class PopupGUI : Component
     }
 
     /// <summary>Opens a popup, hands it its arguments and plays its entrance.</summary>
-    private void Show<T>(Func<T> template, Action<T>? handOver = null, float scale = PopupScale) where T : PopupController
+    private void Show<T>(Func<T> template, Action<T>? handOver = null,
+        float scale = PopupScale) where T : PopupController
     {
         var popup = Open(template, scale);
         handOver?.Invoke(popup);

@@ -27,7 +27,8 @@ public static class Buttons
         Make(name, textKey, icon, Red);
 
     /// <summary>A small disc with an icon, inside a tap target of full size.</summary>
-    public static ButtonAdvancedNoAnimator Round(string name, string icon, float side = Sizes.TapTarget, Color? tint = null) =>
+    public static ButtonAdvancedNoAnimator Round(string name, string icon, float side = Sizes.TapTarget,
+        Color? tint = null) =>
         Stacks.Overlay(name, Pictures.Badge(icon, tint ?? Palette.Text, side, Palette.Raised))
             .Sized(Math.Max(side, Sizes.TapTarget)).Pressable();
 
@@ -44,7 +45,12 @@ public static class Buttons
     private static ButtonAdvancedNoAnimator Make(string name, string? textKey, string? icon, Paint paint)
     {
         var face = new SceneObject("Face").Filling(new Insets(0, 0, 0, Lip))
-            .With(new Box { Color = Color.Hex(paint.Top), BottomColor = Color.Hex(paint.Bottom), Radius = Sizes.ButtonRadius });
+            .With(new Box
+            {
+                Color = Color.Hex(paint.Top),
+                BottomColor = Color.Hex(paint.Bottom),
+                Radius = Sizes.ButtonRadius,
+            });
         var row = Stacks.Row(name, face).Spaced(14).AlignedAlong(Align.Centre).Padded(new Insets(28, 0, 28, Lip))
             .With(new Box { Color = Color.Hex(paint.Lip), Radius = Sizes.ButtonRadius }).High(Sizes.ButtonHeight);
         if (icon is not null)

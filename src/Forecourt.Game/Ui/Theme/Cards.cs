@@ -13,7 +13,8 @@ public static class Cards
 
     /// <summary>A pill around a short text: on a wash of its colour, or dark for use over a picture.</summary>
     public static SceneObject Chip(string name, Label label, Color? color = null) =>
-        Stacks.Row(name, label.Bold().OneLine().Tinted(color ?? Palette.Text)).Spaced(8).Padded(24, 10).AlignedAlong(Align.Centre)
+        Stacks.Row(name, label.Bold().OneLine().Tinted(color ?? Palette.Text)).Spaced(8).Padded(24, 10)
+            .AlignedAlong(Align.Centre)
             .On(color is { } tone ? Palette.Wash(tone) : Palette.Night.WithAlpha(0.78f), Sizes.Round);
 
     /// <summary>A caption on the left and its value on the right.</summary>
@@ -22,7 +23,8 @@ public static class Cards
 
     /// <summary>A caption above its value.</summary>
     public static SceneObject Stat(string captionKey, INode value, Align align = Align.Start) =>
-        Stacks.Lines(value.Object.Name + "Stat", Labels.Caption(textKey: captionKey).OneLine(), value).AlignedAcross(align);
+        Stacks.Lines(value.Object.Name + "Stat", Labels.Caption(textKey: captionKey).OneLine(), value)
+            .AlignedAcross(align);
 
     /// <summary>An icon and a wrapping text on a wash of the icon's colour.</summary>
     public static SceneObject Notice(string name, string icon, Color color, INode text) =>
@@ -42,7 +44,8 @@ public static class Cards
     /// <summary>A track with a bar that is filled from the left.</summary>
     public static (SceneObject Track, Box Bar) Meter(string name, Color color, float height = 16)
     {
-        var bar = new SceneObject("Bar").Add(new Box { Color = color, Radius = Sizes.Round, FillMethod = FillMethod.Horizontal });
+        var bar = new SceneObject("Bar")
+            .Add(new Box { Color = color, Radius = Sizes.Round, FillMethod = FillMethod.Horizontal });
         return (new SceneObject(name, bar).On(Palette.Night, Sizes.Round).High(height), bar);
     }
 
@@ -50,7 +53,8 @@ public static class Cards
     {
         const float height = 60;
         var fill = new SceneObject("Fill").On(Palette.Action, Sizes.Round).Sized(height).Pinned(Anchor.Left);
-        var text = new SceneObject("Text").On(Palette.Night.WithAlpha(0.7f), Sizes.Round).Sized(200, 46).Pinned(Anchor.Centre)
+        var text = new SceneObject("Text").On(Palette.Night.WithAlpha(0.7f), Sizes.Round).Sized(200, 46)
+            .Pinned(Anchor.Centre)
             .With(new Label { FontSize = 34, Weight = FontWeight.Bold, Color = Palette.Text, Align = Align.Centre });
         var check = Pictures.Icon("check", 48, Palette.Ink).Named("Check").Pinned(Anchor.Centre);
         return new SceneObject(name, fill, text, check).On(Palette.Night, Sizes.Round).High(height)
@@ -59,7 +63,8 @@ public static class Cards
 
     extension<T>(T node) where T : INode
     {
-        public T On(Color color, float radius = Sizes.ButtonRadius) => node.With(new Box { Color = color, Radius = radius });
+        public T On(Color color, float radius = Sizes.ButtonRadius) =>
+            node.With(new Box { Color = color, Radius = radius });
 
         /// <summary>Gives the ground that the node stands on another colour.</summary>
         public T Repainted(Color color) => node.Set(it => it.Get<Box>()!.Color = color);

@@ -6,11 +6,14 @@ public static class Labels
     public static Label Caption(string name = "Caption", string? textKey = null) =>
         Make(name, textKey, 34, FontWeight.Medium).Tinted(Palette.Muted);
 
-    public static Label Body(string name = "Text", string? textKey = null) => Make(name, textKey, 38, FontWeight.Medium);
+    public static Label Body(string name = "Text", string? textKey = null) =>
+        Make(name, textKey, 38, FontWeight.Medium);
 
-    public static Label Strong(string name = "Text", string? textKey = null) => Make(name, textKey, 40, FontWeight.Bold);
+    public static Label Strong(string name = "Text", string? textKey = null) =>
+        Make(name, textKey, 40, FontWeight.Bold);
 
-    public static Label Title(string name = "Title", string? textKey = null) => Make(name, textKey, 50, FontWeight.Bold);
+    public static Label Title(string name = "Title", string? textKey = null) =>
+        Make(name, textKey, 50, FontWeight.Bold);
 
     /// <summary>The figure that matters.</summary>
     public static Label Figure(string name = "Figure") => Make(name, null, 68, FontWeight.Bold).OneLine();

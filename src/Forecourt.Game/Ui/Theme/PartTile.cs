@@ -13,7 +13,8 @@ public sealed class PartTile : INode
         var badge = Pictures.Badge(Pictures.IconOf(part), Palette.Text, 112);
         (disc, Icon) = (badge.Get<Box>()!, badge.GetInChildren<Image>()!);
         Name = Labels.Strong("Name", Pictures.NameKeyOf(part)).OfSize(38).Centred().OneLine();
-        Object = Stacks.Column($"{part}Block", badge, Stacks.Lines("Lines", Name, Wear)).Spaced(10).Padded(16, 24).OnCard();
+        Object = Stacks.Column($"{part}Block", badge, Stacks.Lines("Lines", Name, Wear)).Spaced(10).Padded(16, 24)
+            .OnCard();
         Grey = Object.Add(new UiEffect(EffectKind.Grey) { Enabled = false });
         Button = Object.Pressable(0.95f);
     }
@@ -32,6 +33,8 @@ public sealed class PartTile : INode
     public void ShowWear(int percent)
     {
         var alarm = AlarmOf(percent);
-        (Icon.Color, disc.Color, Wear.Color) = percent > 0 ? (alarm, Palette.Wash(alarm), alarm) : (Palette.Text, Palette.Raised, Palette.Muted);
+        (Icon.Color, disc.Color, Wear.Color) = percent > 0
+            ? (alarm, Palette.Wash(alarm), alarm)
+            : (Palette.Text, Palette.Raised, Palette.Muted);
     }
 }

@@ -41,11 +41,13 @@ public static class PopupFrame
             .Docked(Anchor.Centre, Sizes.Margin).Set(it => it.BlocksPointer = true);
     }
 
-    public static ButtonAdvancedNoAnimator CloseButton() => Buttons.Round("CloseButton", "close").Pinned(Anchor.TopRight, -28, -28);
+    public static ButtonAdvancedNoAnimator CloseButton() =>
+        Buttons.Round("CloseButton", "close").Pinned(Anchor.TopRight, -28, -28);
 
     /// <summary>The first row of a popup, which keeps clear of the close button.</summary>
     public static SceneObject Header(params IEnumerable<INode> content) =>
-        Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0)).AtLeastHigh(Sizes.TapTarget - Sizes.SmallGap);
+        Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0))
+            .AtLeastHigh(Sizes.TapTarget - Sizes.SmallGap);
 
     public static SceneObject Header(string titleKey) => Header(Labels.Title(textKey: titleKey).Flexible());
 

@@ -10,7 +10,8 @@ public static class ScreenFrame
         var blocker = PopupFrame.Dimmer("PopupBlocker").Hidden();
         var container = new SceneObject("PopupContainer");
         var popups = new SceneObject("Popups", blocker, container) { SortingOrder = Layers.Popups };
-        return new SceneObject("GUI Layer", Stacks.Column("Screen", [TopBarLayout.Build(), .. blocks]).Spaced(0), popups)
+        return new SceneObject("GUI Layer", Stacks.Column("Screen", [TopBarLayout.Build(), .. blocks]).Spaced(0),
+            popups)
             .With(new PopupGUI { background = blocker.Object, container = container })
             .With(new MainGUI())
             .With(new FPSUnlock());
@@ -21,12 +22,14 @@ public static class ScreenFrame
         Stacks.Halves("Footer", buttons).Padded(Sizes.Margin, Sizes.Gap).On(Palette.Night, 0);
 
     public static ButtonAdvancedNoAnimator BackToGarage() =>
-        Buttons.Secondary("BackToGarageButton", textKey: "back_to_garage", icon: "garage").OnClick(() => G.O.SceneLoader.Load(SceneNames.Profile));
+        Buttons.Secondary("BackToGarageButton", textKey: "back_to_garage", icon: "garage")
+            .OnClick(() => G.O.SceneLoader.Load(SceneNames.Profile));
 
     /// <summary>A column within the screen's margins.</summary>
     public static SceneObject Page(params IEnumerable<INode> blocks) =>
         Stacks.Column("Page", blocks).Padded(Sizes.Margin, Sizes.Gap);
 
     /// <summary>A page that takes the room left on the screen, and scrolls.</summary>
-    public static SceneObject ScrollingPage(params IEnumerable<INode> blocks) => Stacks.Scroll("List", Page(blocks)).Flexible();
+    public static SceneObject ScrollingPage(params IEnumerable<INode> blocks) =>
+        Stacks.Scroll("List", Page(blocks)).Flexible();
 }

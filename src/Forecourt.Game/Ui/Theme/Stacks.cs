@@ -7,7 +7,8 @@ public static class Stacks
         new SceneObject(name).With(new ColumnStack { Gap = Sizes.Gap }).Holding(children);
 
     /// <summary>Lines of text that belong together.</summary>
-    public static SceneObject Lines(string name, params IEnumerable<INode> children) => Column(name, children).Spaced(2);
+    public static SceneObject Lines(string name, params IEnumerable<INode> children) =>
+        Column(name, children).Spaced(2);
 
     public static SceneObject Row(string name, params IEnumerable<INode> children) =>
         new SceneObject(name).With(new RowStack { Gap = Sizes.Gap, Across = Align.Centre }).Holding(children);
@@ -25,7 +26,8 @@ public static class Stacks
 
     public static SceneObject Scroll(string name, SceneObject content)
     {
-        var thumb = new SceneObject("ScrollBar").With(new Box { Color = Palette.Muted.WithAlpha(0.45f), Radius = Sizes.Round })
+        var thumb = new SceneObject("ScrollBar")
+            .With(new Box { Color = Palette.Muted.WithAlpha(0.45f), Radius = Sizes.Round })
             .Wide(8).Pinned(Anchor.TopRight, -12).Hidden();
         return new SceneObject(name, content, thumb).With(new ScrollView { Content = content, Thumb = thumb });
     }
@@ -35,5 +37,6 @@ public static class Stacks
 
     public static SceneObject Spacer() => new SceneObject("Spacer").Flexible();
 
-    public static SceneObject Divider() => new SceneObject("Divider").With(new Box { Color = Palette.Line }).High(Sizes.Hairline);
+    public static SceneObject Divider() =>
+        new SceneObject("Divider").With(new Box { Color = Palette.Line }).High(Sizes.Hairline);
 }

@@ -18,7 +18,8 @@ public sealed class ButtonAdvanced : Component, IPressHandler
 
     /// <summary>What the game registers under <see cref="AnimationsName"/>.</summary>
     public static AnimationSet Animations { get; } = new AnimationSet { Rest = button => button.Scale = Vector2.One }
-        .With(TapState, new(0.2f, (button, t) => button.Scale = new Vector2(1 - 0.08f * MathF.Sin(MathF.PI * MathF.Sqrt(t)))));
+        .With(TapState,
+            new(0.2f, (button, t) => button.Scale = new Vector2(1 - 0.08f * MathF.Sin(MathF.PI * MathF.Sqrt(t)))));
 
     public string AnimationName { get; init; } = TapState;
     public float ActionDelay { get; init; } = 0.2f;

@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Ui;
 
-/// <summary>A bar that turns from orange to green as it fills, and swaps its figure for a check mark at the end.</summary>
+/// <summary>
+/// A bar that turns from orange to green as it fills, and swaps its figure for a check mark at the end.
+/// </summary>
 public sealed class SimpleProgressBar : Component
 {
     private float tText;
@@ -42,7 +44,8 @@ public sealed class SimpleProgressBar : Component
 
     public void SetPercent(float value) => percent = Math.Clamp(value, 0, 100);
 
-    public void SetCurrent(int current) => percent = maxValue > 0 ? Math.Clamp(current, 0, maxValue) * 100f / maxValue : 0;
+    public void SetCurrent(int current) =>
+        percent = maxValue > 0 ? Math.Clamp(current, 0, maxValue) * 100f / maxValue : 0;
 
     public bool IsComplete() => percent >= 99.9999f;
 
@@ -69,7 +72,9 @@ public sealed class SimpleProgressBar : Component
             maxWidth = Object.Size.X;
         var share = Maths.Clamp01(percent / 100);
         fillRect?.Width = Maths.Lerp(minWidth, maxWidth, share);
-        fillImage?.Color = share < 0.5f ? Color.Lerp(startColor, midColor, 2 * share) : Color.Lerp(midColor, endColor, 2 * (share - 0.5f));
+        fillImage?.Color = share < 0.5f
+            ? Color.Lerp(startColor, midColor, 2 * share)
+            : Color.Lerp(midColor, endColor, 2 * (share - 0.5f));
         if (Maths.RoundToInt(share * maxValue) is var value && value != shownValue)
             tmpText?.Text = $"{shownValue = value} / {maxValue}";
     }

@@ -35,7 +35,8 @@ public sealed class SimpleTabs : Component
 
     protected override void OnCreate()
     {
-        if (tab1.Get<ButtonAdvancedNoAnimator>() is not { } left || tab2.Get<ButtonAdvancedNoAnimator>() is not { } right)
+        if (tab1.Get<ButtonAdvancedNoAnimator>() is not { } left
+            || tab2.Get<ButtonAdvancedNoAnimator>() is not { } right)
         {
             Log.Error("SimpleTabs: На вкладках должен быть ButtonAdvancedNoAnimator!");
             return;
@@ -58,7 +59,9 @@ public sealed class SimpleTabs : Component
         {
             label.Color = isActive ? colorActive : colorNotActive;
             label.Weight = isActive ? materialActive : materialNotActive;
-            var text = label.Text.StartsWith(IconTag, StringComparison.Ordinal) ? label.Text[(label.Text.IndexOf('>') + 1)..] : label.Text;
+            var text = label.Text.StartsWith(IconTag, StringComparison.Ordinal)
+                ? label.Text[(label.Text.IndexOf('>') + 1)..]
+                : label.Text;
             label.Text = $"{IconTag}{icon}>{text}";
         }
 

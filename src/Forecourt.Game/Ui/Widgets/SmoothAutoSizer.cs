@@ -80,7 +80,8 @@ public sealed class SmoothAutoSizer : Component
         }
     }
 
-    public ChildBlock? Get(int index) => (uint)index < blocks.Length && blocks[index].target.IsAlive ? blocks[index] : null;
+    public ChildBlock? Get(int index) =>
+        (uint)index < blocks.Length && blocks[index].target.IsAlive ? blocks[index] : null;
 
     public void StopFade(int index)
     {
@@ -171,7 +172,8 @@ public sealed class SmoothAutoSizer : Component
 
         internal bool prevVisible { get; set; }
 
-        internal void Unfold(float share) => (target.Height, target.GapShare, target.Masks) = (baseHeight * share, share, true);
+        internal void Unfold(float share) =>
+            (target.Height, target.GapShare, target.Masks) = (baseHeight * share, share, true);
 
         internal void Settle(bool shown)
         {
@@ -186,5 +188,6 @@ public sealed class SmoothAutoSizer : Component
 public static class Blocks
 {
     /// <summary>Makes the node a keyed block that starts hidden, or shown.</summary>
-    public static SmoothAutoSizer.ChildBlock AsBlock(this INode node, string key, bool visible = false) => new(key, node.Named(key), visible);
+    public static SmoothAutoSizer.ChildBlock AsBlock(this INode node, string key, bool visible = false) =>
+        new(key, node.Named(key), visible);
 }

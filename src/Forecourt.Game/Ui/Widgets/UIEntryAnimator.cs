@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Ui;
 
-/// <summary>Grows and fades an element in, a little later than the one before it. It takes no taps until then.</summary>
+/// <summary>
+/// Grows and fades an element in, a little later than the one before it. It takes no taps until then.
+/// </summary>
 public sealed class UIEntryAnimator : Component
 {
     private static int globalCounter;
@@ -42,7 +44,8 @@ public sealed class UIEntryAnimator : Component
     public float fromAlpha { get; init; }
     public float toAlpha { get; init; } = 1;
 
-    private List<SceneObject> Peers => [.. Object.Parent?.Children.Where(child => child.Get<UIEntryAnimator>() is not null) ?? []];
+    private List<SceneObject> Peers =>
+        [.. Object.Parent?.Children.Where(child => child.Get<UIEntryAnimator>() is not null) ?? []];
 
     public static void ResetGlobalCounter() => globalCounter = 0;
 

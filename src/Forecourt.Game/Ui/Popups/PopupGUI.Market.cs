@@ -2,9 +2,16 @@ namespace Forecourt.Game.Ui;
 
 public sealed partial class PopupGUI
 {
+    public Func<NeedLevelPopupController> needLevelPopup { get; init; } = NeedLevelLayout.Build;
+    public Func<NoSellerPopupController> NoSellerPopup { get; init; } = NoSellerLayout.Build;
     public Func<BargainPopupController> BargainPopup { get; init; } = BargainLayout.Build;
     public Func<TroubleshootingPopup> troubleshootingPopup { get; init; } = TroubleshootingLayout.Build;
     public Func<TroubleFixingPopupController> repairPopup { get; init; } = TroubleFixingLayout.Build;
+    public Func<DocsAndPdaPopup> docsAndPdaPopup { get; init; } = DocsAndPdaLayout.Build;
+
+    public void NeedLevelPopup(int levelId) => Show(needLevelPopup, popup => popup.needLevelID = levelId);
+
+    public void ShowNoSellerPopup() => Show(NoSellerPopup);
 
     public void ShowBargainWithSellerPopup(int discountValue)
     {
@@ -21,4 +28,6 @@ public sealed partial class PopupGUI
     }
 
     public void ShowRepairPopup(PartType type) => Show(repairPopup, popup => popup.Init(type));
+
+    public void ShowDocsAndPdaPopup() => Show(docsAndPdaPopup);
 }

@@ -2,9 +2,15 @@ namespace Forecourt.Game.Ui;
 
 public sealed partial class PopupGUI
 {
+    public Func<SettingsPopupController> SettingsPopup { get; init; } = SettingsLayout.Build;
+    public Func<RateGameController> RateGamePopup { get; init; } = RateGameLayout.Build;
     public Func<StorePopupController> StorePopup { get; init; } = StoreLayout.Build;
     public Func<NotEnoughController> NotEnoughMoneyPopup { get; init; } = NotEnoughLayout.Money;
     public Func<NotEnoughController> NotEnoughEnergyPopup { get; init; } = NotEnoughLayout.Energy;
+
+    public void ShowSettingsPopup() => Open(SettingsPopup);
+
+    public void ShowRateGamePopup() => Show(RateGamePopup, scale: 1);
 
     public void ShowStorePopup() => Show(StorePopup);
 
