@@ -9,6 +9,7 @@ internal sealed class SearchChapter : Chapter
         game.Tap("FindCarButton");
         game.WaitUntil(() => game.CanTap("SearchButton"));
         tour.Shot("offers");
+        Overpriced(game, tour);
         Call(game, tour);
         Filters(game, tour);
     }
@@ -33,6 +34,23 @@ internal sealed class SearchChapter : Chapter
         game.Random.Always = null;
         tour.Shot("no-seller");
         game.Tap("BackToAdvertsButton");
+    }
+
+    /// <summary>No advert asks more than the catalogue price, so the losing figures need one made to.</summary>
+    private static void Overpriced(HeadlessGame game, Tour tour)
+    {
+        var card = game.Find("CarBlock2").Get<CarBlock>()!;
+        CarDataGenerator.SetCarPriceForBuy(card.id, 2 * CarDataGenerator.GetCarBasePrice(card.id, isMyCar: false));
+        card.Init(card.id);
+        tour.Shot("loss");
+
+        game.Tap("CarBlock2/Deal/CallButton");
+        game.WaitUntil(() => game.CanTap("Question1"));
+        game.Random.Land(0);
+        for (var question = 1; question <= 4; question++)
+            game.Tap($"Question{question}");
+        tour.Shot("discount-at-a-loss");
+        game.Tap("HangUpButton");
     }
 
     private static void Filters(HeadlessGame game, Tour tour)

@@ -33,7 +33,8 @@ public sealed class RepariScaneController : Component
             }
         }
 
-        RepairCostText.Text = $"-{Texts.Spaced(CarDataGenerator.GetCarRepairCost(currentCarId))}$";
+        var invested = CarDataGenerator.GetCarRepairCost(currentCarId);
+        RepairCostText.Text = invested > 0 ? $"-{Texts.Spaced(invested)}$" : "0$";
         checkPrice = CarParts.ServiceCheckPrice(currentCarId, isMyCar: true);
         checkCost.Text = $"{checkPrice}$";
     }
