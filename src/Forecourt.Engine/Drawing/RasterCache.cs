@@ -14,18 +14,29 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height)
 /// <summary>Draws each picture once at the size it is shown, and when full forgets those unused longest.</summary>
 internal sealed class RasterCache
 {
-    private const long Budget = 20 << 20;
+    private const int BytesPerPixel = 4;
+    private const int ScreensKept = 4;
+    private const long SmallestBudget = 20 << 20;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
+    private long budget = SmallestBudget;
     private long bytes;
     private long uses;
+
+    /// <summary>Makes room for the window's surround and for a few screens of pictures at its size.</summary>
+    public void FitTo(Viewport viewport)
+    {
+        var screen = (long)(viewport.Column.Size.X * viewport.Column.Size.Y);
+        var window = (long)viewport.Width * viewport.Height;
+        budget = Math.Max(SmallestBudget, BytesPerPixel * (window + ScreensKept * screen));
+    }
 
     /// <summary>The image is only lent: the next call may dispose of it.</summary>
     public SKImage Get(in RasterKey key)
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            while (bytes > Budget)
+            while (bytes > budget)
                 Evict(entries.MinBy(pair => pair.Value.LastUse).Key);
             entries[key] = entry = new Entry(Rasterise(key));
             bytes += entry.Image.Info.BytesSize;

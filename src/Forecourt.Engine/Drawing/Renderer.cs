@@ -46,6 +46,7 @@ public sealed class Renderer
             return false;
 
         (viewport, pixelsPerUnit) = (target, target.PixelsPerUnit);
+        AssetStore.Current.Rasters.FitTo(viewport);
         scenes.UpdateLayout();
         CollectItems();
         FindDamage();

@@ -21,6 +21,9 @@ internal static class BenchCommand
         var results = BenchCase.All.Select(it => Measure(game, meter, it)).ToList();
         results.ForEach(Console.WriteLine);
 
+        // Pictures are kept once they are loaded, so memory rises until the caches are full. A leak would go on.
+        var cacheFill = Growth(game, meter);
+
         CommandLine.Report(new
         {
             updateP99Ms = Math.Round(results.Max(result => result.UpdateP99), 2),
@@ -28,6 +31,7 @@ internal static class BenchCommand
             bareFrameMs = Math.Round(meter.BareFrame(), 2),
             idleBytesPerFrame = Math.Round(results.Max(result => result.IdleBytes)),
             sceneChangeMs = Math.Round(results.Max(result => result.SceneChange), 1),
+            cacheFillMb = Math.Round(cacheFill, 1),
             growthMb = Math.Round(Growth(game, meter), 1),
         });
         return 0;
@@ -67,25 +71,25 @@ internal static class BenchCommand
         return milliseconds;
     }
 
-    /// <summary>Growth of the process's memory, native included, once the caches of pictures are full.</summary>
+    /// <summary>Growth of the process's memory, native included, over a run of scene changes.</summary>
     private static double Growth(HeadlessGame game, FrameMeter meter)
     {
-        var before = MemoryAfter(SceneChanges);
-        return (MemoryAfter(SceneChanges) - before) / 1e6;
-
-        long MemoryAfter(int changes)
+        var before = SettledMemory();
+        for (var change = 0; change < SceneChanges; change++)
         {
-            for (var change = 0; change < changes; change++)
-            {
-                Change(game, meter, BenchCase.All[change % BenchCase.All.Count].Scene);
-                meter.Run(12);
-            }
-
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            return Environment.WorkingSet;
+            Change(game, meter, BenchCase.All[change % BenchCase.All.Count].Scene);
+            meter.Run(12);
         }
+
+        return (SettledMemory() - before) / 1e6;
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet;
     }
 
     private sealed record Result(string Name, double UpdateP99, double FrameP99, double IdleBytes, double SceneChange)
