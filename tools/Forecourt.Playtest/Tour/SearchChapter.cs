@@ -36,7 +36,7 @@ internal sealed class SearchChapter : Chapter
         game.Tap("BackToAdvertsButton");
     }
 
-    /// <summary>No advert asks more than the catalogue price, so the losing figures need one made to.</summary>
+    /// <summary>An open search never asks above the catalogue price, so the losing figures are arranged.</summary>
     private static void Overpriced(HeadlessGame game, Tour tour)
     {
         var card = game.Find("CarBlock2").Get<CarBlock>()!;
