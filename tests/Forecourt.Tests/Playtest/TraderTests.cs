@@ -23,6 +23,19 @@ public sealed class TraderTests : IDisposable
     }
 
     [Fact]
+    public void TheLedgerNotesTheLevelAtWhichTheCarefulTraderLastBoughtATool()
+    {
+        Arrange.Money(6000);
+        var toolsLeft = Ledger.ToolLevelsLeft;
+        var trader = new Trader(game, TraderStyle.Careful);
+
+        trader.SellACar();
+
+        Assert.Equal(Ledger.Level, trader.Ledger.LastToolLevel);
+        Assert.InRange(Ledger.ToolLevelsLeft, 0, toolsLeft - 1);
+    }
+
+    [Fact]
     public void ACarLeftHalfRepairedIsSoldAfterARestartWithNoMoney()
     {
         var car = Arrange.OwnedCar("1,3,22,49", found: "1,3,22", Arrange.ModelFrom(20000));

@@ -11,6 +11,13 @@ public sealed class Ledger
 
     public int Sales => sales.Count;
     public int? SalesToLevel2 { get; private set; }
+
+    /// <summary>The level at which the trader last bought a tool or raised one.</summary>
+    public int? LastToolLevel { get; private set; }
+
+    /// <summary>Tool levels that the player does not own yet.</summary>
+    public static int ToolLevelsLeft =>
+        G.O.Dictionary.GetTableData<Skills>().Count(skill => skill.level > SkillTree.OwnedLevel(skill.skill_group));
     public double LossShare => Mean(sale => sale.Margin < 0 ? 1 : 0);
 
     /// <summary>Income over catalogue price.</summary>
@@ -34,6 +41,8 @@ public sealed class Ledger
         if (Level >= 2)
             SalesToLevel2 ??= Sales;
     }
+
+    public void NoteToolBought() => LastToolLevel = Level;
 
     private double Mean(Func<Sale, double> figure) => Sales == 0 ? 0 : Math.Round(sales.Average(figure), 3);
 

@@ -52,8 +52,8 @@ public sealed class Trader(HeadlessGame game, TraderStyle style)
         }
 
         Ledger.NoteLevel();
-        if (IsCareful && dearestAdvert > 0)
-            toolShop.BuyTools(keeping: (int)(WorkingCapital * dearestAdvert));
+        if (IsCareful && dearestAdvert > 0 && toolShop.BuyTools(keeping: (int)(WorkingCapital * dearestAdvert)))
+            Ledger.NoteToolBought();
     }
 
     private void Move()

@@ -36,6 +36,8 @@ internal static class CareerCommand
             lossShare = ledger.LossShare,
             meanMargin = ledger.MeanMargin,
             refusalShare = ledger.RefusalShare,
+            lastToolLevel = ledger.LastToolLevel,
+            toolLevelsLeft = Ledger.ToolLevelsLeft,
             stuck = isCutShort && game.Log.Failures == 0,
             errors = game.Log.Failures,
         });

@@ -9,17 +9,26 @@ internal sealed class ToolShopPage(HeadlessGame game) : Page(game)
     /// <summary>The price of the cheapest tool left on the shelves at the last visit.</summary>
     private int savingFor;
 
-    /// <summary>From the hub and back: buys the cheapest tools, with all the money that can be spared.</summary>
-    public void BuyTools(int keeping)
+    /// <summary>
+    /// From the hub and back: buys the cheapest tools, with all the money that can be spared. Tells whether he bought
+    /// any.
+    /// </summary>
+    public bool BuyTools(int keeping)
     {
         if (topBar.Money - keeping < savingFor)
-            return;
+            return false;
 
         Press("ToolsButton");
         Arrive(SceneNames.Gadgets);
+        var bought = false;
         while (Tabs.MinBy(CheapestOn) is { } tab && (savingFor = CheapestOn(tab)) <= topBar.Money - keeping)
+        {
             Game.Tap(Offers().MinBy(Number)!);
+            bought = true;
+        }
+
         topBar.GoToHub();
+        return bought;
     }
 
     private int CheapestOn(string tab)
