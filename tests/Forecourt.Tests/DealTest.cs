@@ -3,7 +3,7 @@ namespace Forecourt.Tests;
 /// <summary>A game with money to spare, whose plain model has a round catalogue price.</summary>
 public abstract class DealTest : IDisposable
 {
-    protected const int Purse = 50000, CataloguePrice = 10000, SellerPrice = 8500;
+    protected const int Purse = 200000, CataloguePrice = 10000, SellerPrice = 8500;
 
     /// <summary>Engine breakdowns that the eye finds. The first spanner repairs only the leak.</summary>
     protected const int OilLeak = 1, Radiator = 14;

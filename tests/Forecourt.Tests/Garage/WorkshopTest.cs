@@ -3,7 +3,7 @@ namespace Forecourt.Tests.Garage;
 /// <summary>A game whose player stands in the workshop with a car and money to spare.</summary>
 public abstract class WorkshopTest : IDisposable
 {
-    protected const int Purse = 50000;
+    protected const int Purse = 200000;
 
     // Engine breakdowns: the first level of the engine tools repairs the leak, the third the injectors.
     protected const int OilLeak = 1, Injectors = 18, HeadGasket = 22;

@@ -10,6 +10,11 @@ internal sealed class CareerChapter : Chapter
         game.Tap("DiagnosticTab");
         game.Tap("BuyToolButton");
         tour.Shot("diagnostic-tools");
+        Arrange.Skills(G.O.Dictionary.GetTableData<Skills>().Where(skill => skill.level == 5).Select(skill => skill.id));
+        game.Tap("RepairTab");
+        tour.Shot("dearest-repair-tools");
+        game.Tap("DiagnosticTab");
+        tour.Shot("dearest-diagnostic-tools");
 
         Arrange.Level(11);
         G.O.PlayerData.changeKarma(2000);
