@@ -34,6 +34,22 @@ public sealed class LocalisationTests
         Assert.Equal(chosen, texts.lang);
     }
 
+    [Theory]
+    [InlineData(English, "5,525$ 187,400 km -1,250$ 0$", "12,345 -2,103$",
+        "~5 min – 16 min 40 sec.")]
+    [InlineData(Russian, "5.525$ 187.400 км -1.250$ 0$", "12\u00A0345 -2\u00A0103$",
+        "~5 мин – 16 мин 40 сек.")]
+    public void FiguresAreWrittenAsTheLanguageWritesThem(
+        SystemLanguage language, string trade, string workshop, string wait)
+    {
+        using var game = new HeadlessGame(new() { Language = language });
+
+        Assert.Equal(trade, $"{Texts.Money(5525)} {Texts.Mileage(187400)} {Texts.Spent(1250)} {Texts.Spent(0)}");
+        var (spaced, money) = (Texts.Grouped(12345, RussianGroups.Spaces), Texts.Money(-2103, RussianGroups.Spaces));
+        Assert.Equal(workshop, $"{spaced} {money}");
+        Assert.Equal(wait, PuttingUpForSaleController.WaitRange(300, 1000));
+    }
+
     [Fact]
     public void AMissingTextFailsUnlessItIsAskedForWithTheFlag()
     {

@@ -37,8 +37,8 @@ public sealed class BuyerTests : DealTest
     }
 
     [Theory]
-    [InlineData(0, "6.000$", "-2.500$")]
-    [InlineData(1, "3.600$", "-4.900$")]
+    [InlineData(0, "6,000$", "-2,500$")]
+    [InlineData(1, "3,600$", "-4,900$")]
     public void RefusingTheCheckBringsALowOfferThatADoubleClickDoesNotAccept(float greed, string price, string loss)
     {
         Meet(12000, $"{OilLeak}");
@@ -75,7 +75,7 @@ public sealed class BuyerTests : DealTest
         Game.Tap("AllowCheckButton");
         Game.WaitUntil(() => Game.CanTap("SellCarButton"));
 
-        Assert.Equal("10.000$", Game.TextOf("SalePrice"));
+        Assert.Equal("10,000$", Game.TextOf("SalePrice"));
     }
 
     [Fact]

@@ -60,6 +60,24 @@ public sealed class RepairHelperTests : IDisposable
         Assert.Equal(new(200, 100), RepairHelper.GetHighQualityRepairStats(Fault, car.id));
     }
 
+    [Theory]
+    [InlineData(50, 33, 34, 3350, 15, 502)]
+    [InlineData(1, 50, 1, 10, 5, 1)]
+    public void TheTimeByHandAndTheServicePriceRoundTheExactProduct(
+        int repairTime, int timePercent, int seconds, int carPrice, int pricePercent, int price)
+    {
+        Arrange.Level(4);
+        var car = Arrange.OwnedCar();
+        var fault = G.O.Dictionary.GetRowData<Weakness>(Fault);
+        G.O.Dictionary.GetRowData<Levels>(4).repair_speed = 10;
+        G.O.Dictionary.GetRowData<Cars>(car.carDictId).price = carPrice;
+        (fault.repair_price_percent, fault.repair_time) = (pricePercent, repairTime);
+        Tool(3).repare_time_percent = timePercent - 10;
+
+        Assert.Equal(seconds, RepairHelper.SelfRepairTime(Fault, Tool(3).id));
+        Assert.Equal(price, RepairHelper.GetHighQualityRepairStats(Fault, car.id)!.price);
+    }
+
     [Fact]
     public void AMissingRowGivesNoFigure()
     {

@@ -6,19 +6,19 @@ public sealed class SaleTests : DealTest
         ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Where(entry => entry.Id.StartsWith("Sell"));
 
     [Theory]
-    [InlineData(0, 10000, 3, 10)]
-    [InlineData(5, 10500, 5, 30)]
-    [InlineData(10, 11000, 45, 90)]
-    [InlineData(15, 11500, 80, 270)]
-    [InlineData(20, 12000, 250, 400)]
-    [InlineData(35, 13500, 300, 1000)]
-    public void AHigherMarkUpMeansALongerWait(int markUp, int price, int shortest, int longest)
+    [InlineData(0, 10000, 10, "~3-10 sec.")]
+    [InlineData(5, 10500, 30, "~5-30 sec.")]
+    [InlineData(10, 11000, 90, "~45 sec – 1 min 30 sec.")]
+    [InlineData(15, 11500, 270, "~1 min 20 sec – 4 min 30 sec.")]
+    [InlineData(20, 12000, 400, "~4 min 10 sec – 6 min 40 sec.")]
+    [InlineData(35, 13500, 1000, "~5 min – 16 min 40 sec.")]
+    public void AHigherMarkUpMeansALongerWait(int markUp, int price, int longest, string wait)
     {
         var car = OpenListing();
         Game.Random.Always = 1;
         Game.Tap("MarkUpButton");
         Game.Tap($"Percent{markUp}");
-        Assert.Contains($"~{shortest}-{longest} sec.", Game.TextOf("Wait"));
+        Assert.Contains(wait, Game.TextOf("Wait"));
 
         Game.DoubleTap("PutOnSaleButton", framesApart: 0);
 
@@ -33,8 +33,8 @@ public sealed class SaleTests : DealTest
     {
         OpenListing(invested: CataloguePrice - SellerPrice);
 
-        Assert.Equal(("187.400 km", "-1.500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
-        Assert.EndsWith("-0$", Game.TextOf("Loss"));
+        Assert.Equal(("187,400 km", "-1,500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
+        Assert.EndsWith(": 0$", Game.TextOf("Loss"));
         Assert.Equal(13580, PuttingUpForSaleController.AskingPrice(12345, 10));
     }
 
@@ -60,7 +60,7 @@ public sealed class SaleTests : DealTest
         var karmaBefore = Player.karma;
         Game.Random.Always = share;
         OpenScrapping();
-        Assert.Contains(Texts.Spaced(compensation - SellerPrice), Game.TextOf("Result"));
+        Assert.Contains(Texts.Grouped(compensation - SellerPrice, RussianGroups.Spaces), Game.TextOf("Result"));
 
         Game.Random.Always = 0.5f;
         Game.DoubleTap("ConfirmScrapButton", framesApart);

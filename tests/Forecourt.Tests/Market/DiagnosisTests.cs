@@ -34,6 +34,18 @@ public sealed class DiagnosisTests : IDisposable
     }
 
     [Fact]
+    public void ThePopupShowsTheCarItselfInItsOwnColour()
+    {
+        Open(PartType.Body);
+        var candidate = G.O.Metrics.GetRowData<MetricTempCars>(G.O.PlayerData.currentCarIdForPurchase);
+
+        var car = game.Find($"Car{candidate.carDictId}/Car").Get<Image>()!;
+
+        Assert.Equal(CarDataGenerator.GetCarImage(candidate.id, false), car.Sprite);
+        Assert.Equal(candidate.hue / 360f, car.Material!.GetFloat("_H"), 5);
+    }
+
+    [Fact]
     public void FindsCountAtOnceAndAreShownWhenTheCheckIsOver()
     {
         Open(PartType.Engine, OilLeak);

@@ -42,11 +42,12 @@ public sealed class HistoryDeviceTests : PapersTest
     public void OneCarInFiveLooksUnpaidButOnlyARealDebtHasAnAmount(bool isDue, float draw, bool looksUnpaid)
     {
         Game.Random.Always = draw;
+        Game.Frame();
+        G.O.Dictionary.GetRowData<Cars>(Arrange.PlainModel).price = 335;
         Open(isDue ? [CustomsUnpaid] : []);
-        var duty = Math.Round(CarDataGenerator.GetCarBasePrice(Popup.carId, false) * 0.3);
 
         Assert.Equal(looksUnpaid, Contents.customsNotPaidBlock.ActiveSelf);
-        Assert.Equal(isDue ? $"<sprite=0> {duty}" : "", Contents.CustomsDuty.Text);
+        Assert.Equal(isDue ? "<sprite=0> 101" : "", Contents.CustomsDuty.Text);
     }
 
     [Fact]

@@ -2,6 +2,13 @@ using System.Globalization;
 
 namespace Forecourt.Game.Data;
 
+/// <summary>How Russian groups thousands: with dots in the trade's money and mileage, elsewhere with spaces.</summary>
+public enum RussianGroups
+{
+    Dots,
+    Spaces,
+}
+
 /// <summary>The texts and the ways of writing numbers that many screens share.</summary>
 public static class Texts
 {
@@ -10,6 +17,9 @@ public static class Texts
 
     private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = "." };
     private static readonly NumberFormatInfo BlankGroups = new() { NumberGroupSeparator = "\u00A0" };
+    private static readonly NumberFormatInfo CommaGroups = CultureInfo.InvariantCulture.NumberFormat;
+
+    private static bool IsRussian => G.O.L10n.lang == SystemLanguage.Russian;
 
     public static string Get(string key) => G.O.L10n.GetText(key);
 
@@ -24,23 +34,31 @@ public static class Texts
 
     public static string SkillGroupName(int group) => G.O.L10n.GetTextOr<L10nTypes.SkillGroupesNames>(group, "—");
 
-    /// <summary>12345 as "12.345".</summary>
-    public static string Dotted(int number) => number.ToString("N0", DotGroups);
+    /// <summary>
+    /// 12345 with its thousands grouped: "12,345" in English, where a dot would read as a decimal point, and in
+    /// Russian "12.345" or "12 345" (with a no-break space), whichever the place asks for.
+    /// </summary>
+    public static string Grouped(int number, RussianGroups russian = RussianGroups.Dots) =>
+        number.ToString("N0", !IsRussian ? CommaGroups : russian == RussianGroups.Dots ? DotGroups : BlankGroups);
 
-    /// <summary>12345 as "12 345", the Russian way.</summary>
-    public static string Spaced(int number) => number.ToString("N0", BlankGroups);
+    public static string Money(int amount, RussianGroups russian = RussianGroups.Dots) =>
+        Grouped(amount, russian) + "$";
 
-    /// <summary>Digits grouped as the device's language groups them.</summary>
-    public static string Grouped(int number) =>
-        IDevice.Current.Language == SystemLanguage.Russian
-            ? Spaced(number)
-            : number.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>Money that has gone out, such as "-1,250$"; where none has, a plain "0$".</summary>
+    public static string Spent(int amount, RussianGroups russian = RussianGroups.Dots) =>
+        amount > 0 ? "-" + Money(amount, russian) : "0$";
 
-    public static string Money(int amount) => Dotted(amount) + "$";
-
-    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Dotted(kilometres)} {Get("km")}" : "-";
+    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Grouped(kilometres)} {Get("km")}" : "-";
 
     public static string Year(int year) => year > 0 ? $"{year}" : "-";
+
+    /// <summary>A span of time such as "45 sec", "5 min" or "16 min 40 sec": a minute or more in minutes.</summary>
+    public static string Duration(int seconds)
+    {
+        var (minutes, rest) = (seconds / 60, seconds % 60);
+        var (min, sec) = (Get("min").ToLowerInvariant(), Get("sec").ToLowerInvariant());
+        return minutes == 0 ? $"{rest} {sec}" : rest == 0 ? $"{minutes} {min}" : $"{minutes} {min} {rest} {sec}";
+    }
 
     /// <summary>Minutes and seconds; the minutes go on past 59.</summary>
     public static string Timer(long seconds) => $"{seconds / 60:00}:{seconds % 60:00}";

@@ -113,7 +113,7 @@ public sealed class CarSoldPopupContoreller : PopupController
         ShowOutcome(Positive, Earnings.Gain(Income, carmaChangeing), Palette.GoodNews, Sounds.Approval);
 
     private void NegativeIncome() =>
-        ShowOutcome(Negative, Earnings.Loss($"{Income}", carmaChangeing), Palette.BadNews, Sounds.Error);
+        ShowOutcome(Negative, Earnings.Loss(Income, $"{Income}", carmaChangeing), Palette.BadNews, Sounds.Error);
 
     private void ShowOutcome(Outcome outcome, string earned, Color tint, string sound)
     {

@@ -9,7 +9,7 @@ internal static class RepairSceneLayout
             CarName = Labels.Strong("CarName").OfSize(42).OneLine(),
             CarImage = Pictures.Car("CarPicture", ratio: 2.1f, cornerRadius: 0),
             BuyingCostText = Labels.Figure("PricePaid").OfSize(60),
-            RepairCostText = Labels.Figure("Invested").OfSize(60).Tinted(Palette.Loss),
+            RepairCostText = Labels.Figure("Invested").OfSize(60),
             checkCost = Buttons.Value("Cost", Palette.Action),
             PartsBlocks = [.. CarParts.All.Select(Block)],
         };

@@ -1,3 +1,5 @@
+using static Forecourt.Game.Data.RussianGroups;
+
 namespace Forecourt.Game.Garage;
 
 /// <summary>The workshop: one owned car, what it has cost so far, and its six parts.</summary>
@@ -34,7 +36,7 @@ public sealed class RepariScaneController : Component
         }
 
         var invested = CarDataGenerator.GetCarRepairCost(currentCarId);
-        RepairCostText.Text = invested > 0 ? $"-{Texts.Spaced(invested)}$" : "0$";
+        (RepairCostText.Text, RepairCostText.Color) = (Texts.Spent(invested, Spaces), Palette.OfSum(-invested));
         checkPrice = CarParts.ServiceCheckPrice(currentCarId, isMyCar: true);
         checkCost.Text = $"{checkPrice}$";
     }
@@ -58,9 +60,9 @@ public sealed class RepariScaneController : Component
 
         var title = Texts.CarTitle(currentCarId, isMyCar: true, unnamed: Texts.Get("noname"));
         var mileage = Math.Max(0, CarDataGenerator.GetCarMileage(currentCarId, isMyCar: true));
-        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Spaced(mileage)} {Texts.Get("km")}";
+        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Grouped(mileage, Spaces)} {Texts.Get("km")}";
         CarImage.Car.ShowCar(currentCarId, isMyCar: true);
         UpdateBlocks();
-        BuyingCostText.Text = $"{Texts.Spaced(CarDataGenerator.GetCarSellerPrice(currentCarId))}$";
+        BuyingCostText.Text = Texts.Money(CarDataGenerator.GetCarSellerPrice(currentCarId), Spaces);
     }
 }

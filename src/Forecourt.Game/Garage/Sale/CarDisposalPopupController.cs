@@ -1,3 +1,5 @@
+using static Forecourt.Game.Data.RussianGroups;
+
 namespace Forecourt.Game.Garage;
 
 /// <summary>Sells a car for scrap. The figures are drawn as it opens, and the player confirms what he saw.</summary>
@@ -44,7 +46,7 @@ public sealed class CarDisposalPopupController : PopupController
     private void UpdateRepairCost()
     {
         RepairCost = CarDataGenerator.GetCarRepairCost(CarId);
-        RepairCostText.Text = $"-{Texts.Spaced(RepairCost)}$";
+        ShowSpent(RepairCostText, RepairCost);
     }
 
     private void UpdateCompensation()
@@ -52,18 +54,21 @@ public sealed class CarDisposalPopupController : PopupController
         var basePrice = CarDataGenerator.GetCarBasePrice(CarId, true);
         var share = Dice.Range(0.4f, 0.61f);
         Compensation = (int)MathF.Floor(share * basePrice);
-        CompensationText.Text = $"+{Texts.Spaced(Compensation)}$";
+        CompensationText.Text = "+" + Texts.Money(Compensation, Spaces);
         Log.Info($"[CarDisposalPopupController] BasePrice={basePrice}, Percent={share * 100:F1}%, "
             + $"Compensation={Compensation}");
     }
 
+    private static void ShowSpent(Label label, int amount) =>
+        (label.Text, label.Color) = (Texts.Spent(amount, Spaces), Palette.OfSum(-amount));
+
     private void NegativeIncome()
     {
         var paid = CarDataGenerator.GetCarSellerPrice(CarId);
-        PricePaidText.Text = $"-{Texts.Spaced(paid)}$";
+        ShowSpent(PricePaidText, paid);
         var income = Compensation.Plus(-RepairCost).Plus(-paid);
         karma = Dice.Range(-10, -1);
-        EarnedNegTxt.Text = Earnings.Loss(Texts.Spaced(income), karma);
+        EarnedNegTxt.Text = Earnings.Loss(income, Texts.Grouped(income, Spaces), karma);
         Log.Info($"[CarDisposalPopupController] sellerPrice={paid}, Income={income}, carma={karma}");
     }
 }
@@ -71,14 +76,29 @@ public sealed class CarDisposalPopupController : PopupController
 /// <summary>The line that sums up a deal in money and karma.</summary>
 internal static class Earnings
 {
+    private const string GainColor = "#C3F754", GainIconColor = "#98b804";
+    private const string LossColor = "#FF7700", LossIconColor = "#c64f00";
+
     public static Label Label(string name) => Labels.Strong(name).OfSize(44).Centred().OneLine()
         .WithIcons(Inline.Icon("coin-solid", Color.White), Inline.Icon("star-solid", Color.White));
 
-    public static string Gain(int money, int karma) => Line($"+{money}", $"+{karma}", "#C3F754", "#98b804");
+    public static string Gain(int money, int karma) =>
+        Line(Money($"+{money}", GainColor, GainIconColor), Karma($"+{karma}", GainColor, GainIconColor));
 
-    public static string Loss(string money, int karma) => Line(money, $"{karma}", "#FF7700", "#c64f00");
+    /// <summary>The line of a sale at a loss, or of a scrapping, with the money written as given.</summary>
+    /// <remarks>Karma always falls here. The money may come to nothing, which is not drawn as lost.</remarks>
+    public static string Loss(int money, string digits, int karma) => Line(
+        money == 0
+            ? Money(digits, Palette.Text.ToHex(), Palette.Muted.ToHex())
+            : Money(digits, LossColor, LossIconColor),
+        Karma($"{karma}", LossColor, LossIconColor));
 
-    private static string Line(string money, string karma, string color, string iconColor) =>
-        $"{Texts.Get("you_earned")}:<space=0.7em><color={color}>{money}</color><sprite=0 color={iconColor}>"
-        + $"<space=0.5em><color={color}>{karma}</color><sprite=1 color={iconColor}>";
+    private static string Money(string figure, string color, string iconColor) =>
+        $"<color={color}>{figure}</color><sprite=0 color={iconColor}>";
+
+    private static string Karma(string figure, string color, string iconColor) =>
+        $"<color={color}>{figure}</color><sprite=1 color={iconColor}>";
+
+    private static string Line(string money, string karma) =>
+        $"{Texts.Get("you_earned")}:<space=0.7em>{money}<space=0.5em>{karma}";
 }

@@ -50,6 +50,11 @@ public sealed class PuttingUpForSaleController : PopupController
 
     public static int AskingPrice(int cataloguePrice, int markUp) => cataloguePrice.Times(markUp / 100f + 1);
 
+    /// <summary>"~3-10 sec.", or "~45 sec – 1 min 30 sec." once the longest wait is a minute or more.</summary>
+    public static string WaitRange(int shortest, int longest) => longest < 60
+        ? $"~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}."
+        : $"~{Texts.Duration(shortest)} – {Texts.Duration(longest)}.";
+
     public void OpenMarkUpSelect() => MarkUpSelectOpened.SetActive(true);
 
     public void OnDiscountButtonClick(DiscountValue button)
@@ -120,16 +125,16 @@ public sealed class PuttingUpForSaleController : PopupController
         PotentialEarningsVar2.SetActive(profit <= 0);
         PotentialEarningsTextVar1.Text =
             $"<sprite=0> {Texts.Get("possible_profit")}: <color=#C8FF69>+{Texts.Money(profit)}</color>";
-        PotentialEarningsTextVar2.Text =
-            $"<sprite=0> {Texts.Get("possible_loss")}: <color=#FF5134>-{Texts.Money(-profit)}</color>";
+        PotentialEarningsTextVar2.Text = $"<sprite=0> {Texts.Get("possible_loss")}: "
+            + (profit < 0 ? $"<color=#FF5134>-{Texts.Money(-profit)}</color>" : Texts.Money(0));
     }
 
     private void WaitingTimeController()
     {
         var (shortest, longest) = Waits.GetValueOrDefault(discount);
         realWaitingTime = Dice.Range(shortest, longest + 1);
-        WaitingTimeText.Text = $"<sprite=0> {Texts.Get("waiting_time")}: "
-            + $"<color=#FDBF0C>~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}.</color>";
+        WaitingTimeText.Text =
+            $"<sprite=0> {Texts.Get("waiting_time")}: <color=#FDBF0C>{WaitRange(shortest, longest)}</color>";
     }
 
     private void TryScheduleBuyerCallNotification()

@@ -39,7 +39,7 @@ public static partial class RepairHelper
     /// <summary>The seconds of a repair by hand, or -1 when a row is missing.</summary>
     public static int SelfRepairTime(int weaknessId, int skillId) =>
         TryGetRepairContext(weaknessId, skillId, out var weakness, out var skill, out var level)
-            ? AtLeastOne((1 - (skill.repare_time_percent + level.repair_speed) / 100f) * weakness.repair_time)
+            ? Math.Max(1, weakness.repair_time.ExactPercent(100 - skill.repare_time_percent - level.repair_speed))
             : -1;
 
     /// <summary>The odds of a repair by hand in percent, with the shares of luck and of the skill.</summary>
@@ -53,7 +53,9 @@ public static partial class RepairHelper
 
     public static HighQualityRepairStats? GetHighQualityRepairStats(int weaknessId, int carMetricId) =>
         CarDataGenerator.GetModel(carMetricId, isMyCar: true) is { } model && FindWeakness(weaknessId) is { } weakness
-            ? new(AtLeastOne(FullPrice(weakness, model.price)), Math.Max(1, weakness.repair_time))
+            ? new(
+                Math.Max(1, model.price.ExactPercent(weakness.repair_price_percent)),
+                Math.Max(1, weakness.repair_time))
             : null;
 
     public static Sprite? GetWeaknessIcon(int weaknessId) => FindWeakness(weaknessId)?.image is { Length: > 0 } image

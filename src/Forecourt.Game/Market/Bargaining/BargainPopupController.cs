@@ -105,9 +105,10 @@ public sealed class BargainPopupController : PopupController
         Log.Info($"[PotentialEarningsGenerator] possibleProfit = {possibleProfit}");
         Log.Info($"[PotentialEarningsGenerator] possibleProfit branch {(isGain ? 1 : 2)}");
         (isGain ? potentialEarningsBlockPositive : potentialEarningsBlockNegative).SetActive(true);
-        potentialEarnings.Text = $"+{Texts.Grouped(possibleProfit)}$";
-        potentialEarningsNegative.Text = $"{Texts.Grouped(possibleProfit)}$";
-        selerCurrentPrice.Text = Texts.Grouped(sellerCurrentPrice);
+        potentialEarnings.Text = "+" + Texts.Money(possibleProfit, RussianGroups.Spaces);
+        potentialEarningsNegative.Text = Texts.Money(possibleProfit, RussianGroups.Spaces);
+        potentialEarningsNegative.Color = Palette.OfSum(possibleProfit);
+        selerCurrentPrice.Text = Texts.Grouped(sellerCurrentPrice, RussianGroups.Spaces);
     }
 
     public void ResetAllHeaders()

@@ -3,6 +3,7 @@ namespace Forecourt.Game.Market;
 internal static class TroubleshootingLayout
 {
     private const int IconsAcross = 6;
+    private const float CarWidth = 340, CarRatio = 2;
 
     public static TroubleshootingPopup Build()
     {
@@ -15,6 +16,7 @@ internal static class TroubleshootingLayout
         {
             blockName = Labels.Title().UpToLines(2),
             carName = Labels.Caption("CarName").UpToLines(2),
+            carPicture = Pictures.Car("CarPicture", ratio: CarRatio),
             blockImages = CarParts.All.Except([PartType.Documents]).ToDictionary(part => part, PartPicture),
             partWear = Labels.Title("Wear").OneLine(),
             wearBar = wearBar,
@@ -53,7 +55,8 @@ internal static class TroubleshootingLayout
     }
 
     private static SmoothAutoSizer Blocks(TroubleshootingPopup popup, INode part) => SmoothAutoSizer.Column("Content",
-        PopupFrame.Header(popup.blockName.Flexible()),
+        PopupFrame.Header(popup.carPicture.Wide(CarWidth), Stacks.Column("Title", popup.blockName, popup.carName)
+            .Spaced(6).AlignedAcross(Align.Start).Flexible()).Spaced(Sizes.Gap),
         NeededTool(popup).AsBlock(DiagnosisBlock.NeededTool),
         part.AsBlock(DiagnosisBlock.Part, visible: true),
         Tool(popup.gadgetBlockImage, popup.gadgetBlockName, popup.gadgetDescription).AsBlock(DiagnosisBlock.Gadget),
@@ -80,7 +83,7 @@ internal static class TroubleshootingLayout
     {
         var picture = Stacks.Overlay("PartPictures", popup.blockImages.Values)
             .Padded(Sizes.SmallGap).On(Palette.Ground, 20).Sized(272, 216);
-        var wear = Stacks.Column("Lines", popup.carName, popup.partWear, wearMeter).Spaced(Sizes.SmallGap).Flexible();
+        var wear = Stacks.Column("Lines", popup.partWear, wearMeter).Spaced(Sizes.SmallGap).Flexible();
         return Cards.Panel("Part", Stacks.Row("Condition", picture, wear), popup.issuesContainer).Spaced(Sizes.Gap);
     }
 

@@ -17,6 +17,9 @@ public sealed partial class TroubleshootingPopup : PopupController
 
     public required Label blockName { get; init; }
     public required Label carName { get; init; }
+
+    /// <summary>The car under diagnosis, in its own colour, named after its model.</summary>
+    public required CarOnBackdrop carPicture { get; init; }
     public required IReadOnlyDictionary<PartType, SceneObject> blockImages { get; init; }
     public required SceneObject actionsContainer { get; init; }
     public required Func<TroubleshootActionButton> actionItemTemplateDefault { get; init; }
@@ -47,6 +50,8 @@ public sealed partial class TroubleshootingPopup : PopupController
         var header = BlocksHeaderGenerator.GenerateHeader(part, carMetricsData.id, isMyCar: false);
         blockName.Text = header.Length > 0 ? header : Texts.Get("engine");
         carName.Text = Texts.CarTitle(carMetricsData.id, isMyCar: false);
+        carPicture.Object.Name = $"Car{carMetricsData.carDictId}";
+        carPicture.ShowCar(carMetricsData.id, isMyCar: false);
         foreach (var (pictured, image) in blockImages)
             image.SetActive(pictured == part);
 

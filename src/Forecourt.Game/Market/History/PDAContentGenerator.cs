@@ -92,7 +92,8 @@ public sealed class PDAContentGenerator : Component
     private static int MileageAbove(int today, bool isLaterStill) =>
         Maths.RoundToInt(today * Dice.Range(1.05f, 1.2f)) + (isLaterStill ? Dice.Range(1000, 5000) : 0);
 
-    private static string Reading(int mileage) => $"{Texts.Grouped(mileage)} KM";
+    private static string Reading(int mileage) =>
+        $"{Texts.Grouped(mileage, RussianGroups.Spaces)} {Texts.Get("history_km")}";
 
     private static void ShowEither(bool isBad, SceneObject bad, SceneObject good)
     {

@@ -46,7 +46,7 @@ public sealed class BuyScreen : Component
         ShowPrice(car.sellerPrise);
 
         if (isRepair)
-            repairCost.Text = $"-{car.repairCost}$";
+            (repairCost.Text, repairCost.Color) = (Spent(car.repairCost), Palette.OfSum(-car.repairCost));
         else
             ShowProspects();
         foreach (var block in Blocks)
@@ -91,6 +91,9 @@ public sealed class BuyScreen : Component
 
     private bool NeedsRepair(PartType part) =>
         part != PartType.Documents && CarDataGenerator.GetBreakdownsFoundByType(CarId, part).Length > 0;
+
+    /// <summary>Money that has gone out, in plain digits; where none has, a plain "0$".</summary>
+    private static string Spent(int amount) => amount > 0 ? $"-{amount}$" : "0$";
 
     private void ShowPrice(int price)
     {

@@ -48,7 +48,7 @@ internal static class InspectionLayout
             sellerImage = Pictures.Portrait("Seller", 164),
             carName = Labels.Strong("CarName").OfSize(42).OneLine(),
             carPrice = Labels.Figure("Price").OfSize(FigureSize),
-            repairCost = Labels.Figure("Invested").OfSize(FigureSize).Tinted(Palette.Loss),
+            repairCost = Labels.Figure("Invested").OfSize(FigureSize),
             checkCost = Buttons.Value("Cost", Palette.Action),
             profitText = gain,
             lossText = loss,

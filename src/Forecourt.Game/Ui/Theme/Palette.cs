@@ -21,6 +21,9 @@ public static class Palette
     /// <summary>The pale tints of a report that went well, and of one that did not.</summary>
     public static readonly Color GoodNews = Color.FromBytes(181, 255, 160), BadNews = Color.FromBytes(255, 176, 160);
 
+    /// <summary>The colour of a sum of money by its sign. Nothing is neither a gain nor a loss.</summary>
+    public static Color OfSum(int sum) => sum > 0 ? Gain : sum < 0 ? Loss : Text;
+
     /// <summary>A faint wash of a colour, to lie under a text or an icon in that colour.</summary>
     public static Color Wash(Color color) => Color.Lerp(Card, color, 0.16f);
 }
