@@ -25,7 +25,8 @@ internal static class DiscountPickerLayout
             .Saying($"<sprite=0>{AskForDiscountController.EnergyPrice}");
         picker.discountBlock.Holding(
             Buttons.Secondary(sendName, textKey: sendKey).Holding(cost).Padded(new Insets(16, 0, 16, 6))
-                .Flexible().OnClick(() => send(picker)),
+                .Flexible().UnusableWithoutEnergy(() => AskForDiscountController.EnergyPrice)
+                .OnClick(() => send(picker)),
             PercentPicker.Opener("DiscountButton", picker.discountText).OnClick(picker.ActivateDiscountSelector),
             picker.discountSelector);
         return Stacks.Overlay("DiscountPicker", picker.discountLockedBlock, picker.discountBlock).Add(picker);
