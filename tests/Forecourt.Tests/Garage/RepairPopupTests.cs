@@ -89,6 +89,8 @@ public sealed class RepairPopupTests : WorkshopTest
         Arrange.Energy(energy);
         var finish = StoredTime.Read(RunningRepairs.Of(Car.id, HeadGasket)!.FinishTime)!.Value;
         Game.Skip((finish - Clock.UtcNow).TotalSeconds - secondsLeft);
+        Game.Frame();
+        Assert.Equal(energyAfter is null, Game.LooksUnusable($"Weakness_{HeadGasket}/Boost"));
 
         Game.Tap($"Weakness_{HeadGasket}");
 

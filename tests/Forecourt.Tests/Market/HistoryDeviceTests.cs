@@ -94,6 +94,18 @@ public sealed class HistoryDeviceTests : PapersTest
     }
 
     [Fact]
+    public void TheGlassLightsUpInTheFirstFrameOfABootAndGoesDarkWithTheDevice()
+    {
+        Open();
+        Game.Tap("HistoryTab");
+        Assert.True(Game.IsShown("Decor/Boot") && !Game.IsShown("Decor/UI"));
+
+        Device.Active = false;
+        Game.Frame();
+        Assert.False(Game.IsShown("Decor/Boot"));
+    }
+
+    [Fact]
     public void SwitchingOffInMidBootLeavesTheScreenDark()
     {
         Open();

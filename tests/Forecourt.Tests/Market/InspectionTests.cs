@@ -66,6 +66,30 @@ public sealed class InspectionTests : DealTest
         Assert.Equal((cost, cost), (Spent, CarDataGenerator.GetCar(car.id, false)!.repairCost));
     }
 
+    [Theory]
+    [InlineData("ServiceCheckButton", typeof(NotEnoughController))]
+    [InlineData("HaggleButton", typeof(NotEnoughController))]
+    [InlineData("BuyButton", null)]
+    public void WhatThePlayerCannotPayForLooksItAndATapChangesNothing(string button, Type? popup)
+    {
+        var car = Inspect();
+        Arrange.Money(0);
+        Arrange.Energy(0);
+        Game.Frame();
+        Assert.True(Game.LooksUnusable(button));
+
+        Game.Tap(button);
+        Assert.Equal((popup, 0, 0, car.sellerPrise), (Game.Popup?.GetType(), Player.money, Player.energy,
+            G.O.Metrics.Row<MetricTempCars>(car.id)!.sellerPrise));
+
+        if (popup is not null)
+            Game.Tap("LaterButton");
+        Arrange.Money(Purse);
+        Arrange.Energy(10);
+        Game.Frame();
+        Assert.False(Game.LooksUnusable(button));
+    }
+
     [Fact]
     public void AServiceCheckCannotBeLeftUntilItsFindsAreOnTheScreen()
     {

@@ -50,6 +50,18 @@ public sealed partial class HeadlessGame
         string.Join(' ', Shown(node).Select(shown => shown.Get<Label>()?.PlainText.Trim())
             .Where(text => !string.IsNullOrEmpty(text)));
 
+    /// <summary>It, or a control that holds it, is drawn grey as a control that cannot be used.</summary>
+    public bool LooksUnusable(string name)
+    {
+        for (var node = Find(name); node is not null; node = node.Parent)
+        {
+            if (node.Components.Any(effect => effect is UiEffect { Kind: EffectKind.Grey, Enabled: true }))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>A tap would reach it now, after scrolling to it.</summary>
     public bool CanTap(string name) => FindAll(name).Exists(target => AimAt(target) is not null);
 

@@ -17,6 +17,9 @@ internal sealed class InspectionChapter : Chapter
         tour.Shot("discounts");
         game.Tap("Percent15");
         Haggle(game, tour, "HaggleButton", roll: 55, "counter-offer");
+        game.Tap("DiscountButton");
+        tour.Shot("haggle-discounts");
+        game.Tap("Percent15");
         Haggle(game, tour, "AskAgainButton", roll: 0, "agreed");
         game.Tap("BuyThisCarButton");
         game.WaitUntil(() => game.Popup is ShowCarWasPurchasedController);

@@ -81,7 +81,10 @@ internal static class GadgetShopLayout
                 Stacks.Row("Top", card.skillBlockController, about.Flexible()).AlignedAcross(Align.Start),
                 card.gadgetEffectText,
                 Stacks.Row("Bottom", level.Flexible(),
-                    buy.Wide(480).OnClick(card.BuySimpleUpgrade), raise.Wide(480).OnClick(card.BuySimpleUpgrade)))
+                    Priced(buy, card).Wide(480), Priced(raise, card).Wide(480)))
             .Spaced(16).Entering().Add(card);
     }
+
+    private static ButtonAdvancedNoAnimator Priced(ButtonAdvancedNoAnimator button, GadgetBlockController card) =>
+        button.UnusableWithoutMoney(() => card.UpgradePrice).OnClick(card.BuySimpleUpgrade);
 }

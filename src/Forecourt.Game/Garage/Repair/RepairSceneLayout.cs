@@ -29,7 +29,7 @@ internal static class RepairSceneLayout
 
     private static SceneObject Actions(RepariScaneController scene) => Stacks.Row("Actions",
             Buttons.Secondary("ServiceCheckButton", textKey: "service_check").Holding(scene.checkCost).Flexible(65)
-                .With(new GreyWhile(() => G.O.PlayerData.money < scene.checkPrice))
+                .UnusableWithoutMoney(() => scene.checkPrice)
                 .OnClick(scene.ServiceCheckingClick),
             Buttons.Secondary("ScrapButton", textKey: "repair_scrap", icon: "play").Flexible(35)
                 .OnClick(scene.CarDisposalButtonPressed))

@@ -28,8 +28,7 @@ internal static class SaleLayout
             PotentialEarningsTextVar2 = loss,
         };
         sale.MarkUpSelectOpened =
-            PercentPicker.Options("MarkUpOptions", PuttingUpForSaleController.Waits.Keys, sale.OnDiscountButtonClick)
-            .Padded(16, 25).Docked(Anchor.Bottom, y: 150);
+            PercentPicker.Options("MarkUpOptions", PuttingUpForSaleController.Waits.Keys, sale.OnDiscountButtonClick);
 
         return PopupFrame.Build("SalePopup",
                 PopupFrame.Header("sale_title"),
@@ -40,8 +39,9 @@ internal static class SaleLayout
                 Stacks.Row("Asking",
                     Cards.Stat("sale_your_price", sale.MyPriceText).Flexible(),
                     Labels.Caption(textKey: "sale_mark_up"),
-                    PercentPicker.Opener("MarkUpButton", sale.DiscountNumber).OnClick(sale.OpenMarkUpSelect),
-                    sale.MarkUpSelectOpened),
+                    PercentPicker.Opener("MarkUpButton", sale.DiscountNumber).OnClick(sale.OpenMarkUpSelect)),
+                // The options take a row of their own, so that every figure that a mark-up changes stays in sight.
+                sale.MarkUpSelectOpened,
                 sale.PotentialEarningsVar1, sale.PotentialEarningsVar2,
                 sale.WaitingTimeText,
                 Buttons.Primary("PutOnSaleButton", textKey: "sale_confirm", icon: "tag")

@@ -72,7 +72,8 @@ internal static class GarageLayout
             Stacks.Lines("Status", Status("slot_repairing"), block.RepairingTimerText),
             Buttons.Primary("FinishAllButton", icon: "fast-forward")
                 .Holding(block.EnergyPriceText, Pictures.Icon("bolt-solid", 40, Palette.Ink))
-                .High(ActionHeight).OnClick(block.FinishAllRepairingButton),
+                .High(ActionHeight).UnusableWithoutEnergy(() => block.minutesEnergy)
+                .OnClick(block.FinishAllRepairingButton),
             Buttons.Secondary("OpenRepairsButton", textKey: "repair", icon: "wrench")
                 .High(ActionHeight).OnClick(block.RepairButton));
 

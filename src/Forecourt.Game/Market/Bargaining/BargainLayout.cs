@@ -31,7 +31,8 @@ internal static class BargainLayout
                     Cards.Stat("asking_price", price).Flexible(),
                     popup.potentialEarningsBlockPositive, popup.potentialEarningsBlockNegative)),
                 popup.Picker,
-                Buttons.Primary("BuyThisCarButton", textKey: "buy").OnClick(popup.BuyThisCar))
+                Buttons.Primary("BuyThisCarButton", textKey: "buy")
+                    .UnusableWithoutMoney(() => popup.sellerCurrentPrice).OnClick(popup.BuyThisCar))
             .Add(popup);
     }
 

@@ -4,12 +4,14 @@ namespace Forecourt.Game.Market;
 public sealed class BargainPopupController : PopupController
 {
     private int dictCarPrice;
-    private int sellerCurrentPrice;
     private int priceAfterDiscount;
     private int possibleProfit;
 
     public int carId { get; private set; }
     public int discountValue { get; set; }
+
+    /// <summary>The asking price when it was last computed.</summary>
+    public int sellerCurrentPrice { get; private set; }
 
     public required Answer Agreement { get; init; }
     public required Answer Bargain { get; init; }

@@ -4,7 +4,10 @@ internal static class DiscountPickerLayout
 {
     private static readonly int[] Percents = [5, 10, 15, 20, 30, 50];
 
-    /// <summary>The options open over whatever stands above the picker, as far to its left as they need.</summary>
+    /// <summary>
+    /// The options open over the picker's own row, as far to its left as they need, so that the figures that the
+    /// discount changes stay in sight.
+    /// </summary>
     public static AskForDiscountController Build(
         string sendName, string sendKey, float optionsWidth, Action<AskForDiscountController> send)
     {
@@ -19,13 +22,14 @@ internal static class DiscountPickerLayout
         };
         picker.discountSelector =
             PercentPicker.Options("DiscountOptions", Percents, value => picker.SelectDiscount(value.Object))
-            .Wide(optionsWidth).Pinned(Anchor.BottomRight, 0, Sizes.ButtonHeight + Sizes.SmallGap);
+            .Wide(optionsWidth).Pinned(Anchor.Right);
 
         var cost = Buttons.Value("Cost", Palette.Energy).WithIcons(Inline.Bolt)
             .Saying($"<sprite=0>{AskForDiscountController.EnergyPrice}");
         picker.discountBlock.Holding(
             Buttons.Secondary(sendName, textKey: sendKey).Holding(cost).Padded(new Insets(16, 0, 16, 6))
-                .Flexible().OnClick(() => send(picker)),
+                .Flexible().UnusableWithoutEnergy(() => AskForDiscountController.EnergyPrice)
+                .OnClick(() => send(picker)),
             PercentPicker.Opener("DiscountButton", picker.discountText).OnClick(picker.ActivateDiscountSelector),
             picker.discountSelector);
         return Stacks.Overlay("DiscountPicker", picker.discountLockedBlock, picker.discountBlock).Add(picker);

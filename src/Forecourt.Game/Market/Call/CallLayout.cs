@@ -29,7 +29,8 @@ internal static class CallLayout
         };
 
         var meet = Buttons.Primary("MeetButton", textKey: "call_meet", icon: "handshake")
-            .Holding(EnergyCost.Build(questions.energyPriceText)).OnClick(call.MeetSeller);
+            .Holding(EnergyCost.Build(questions.energyPriceText)).UnusableWithoutEnergy(() => questions.energyPrice)
+            .OnClick(call.MeetSeller);
         var meeting = Stacks.Column("Meeting", meet).Flexible(3).AsBlock(CallPopupController.MeetBlock);
         var hangUp = Buttons.Secondary("HangUpButton", textKey: "call_hang_up", icon: "close").Flexible(2);
         SmoothAutoSizer.ChildBlock[] talk =

@@ -21,8 +21,8 @@ public sealed class TroubleshootActionButton : Component
         groupName.Text = Texts.SkillGroupName(skill.skill_group);
         skillIcon.BlockGenerator(skill.id);
         price?.Text = $"-{skill.energy}";
-        if (price is not null && G.O.PlayerData.energy < skill.energy)
-            Object.Add(new UiEffect(EffectKind.Grey));
+        if (price is not null)
+            Object.UnusableWithoutEnergy(() => skill.energy);
     }
 
     public void OnClickAction()

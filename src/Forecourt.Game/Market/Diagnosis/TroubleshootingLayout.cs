@@ -47,7 +47,9 @@ internal static class TroubleshootingLayout
         };
 
         back.OnClick(popup.BackButtonAction);
-        buy.OnClick(popup.BuySkillAction);
+        buy.UnusableWhile(() => RepairHelper.GetSkillUpgradePrice(popup.selectedSkillId) is var price
+                && (price < 0 || G.O.PlayerData.money < price))
+            .OnClick(popup.BuySkillAction);
         var frame = PopupFrame.Around("TroubleshootingPopup", Blocks(popup, Part(popup, wearMeter)).Object);
         var tutorial = frame.Add(new Helper { stageToShowMe = TutorialScreen.Diagnosis });
         PopupFrame.CloseButtonOf(frame).OnClick(tutorial.FindBuyScreen);

@@ -18,7 +18,7 @@ internal static class PdaLayout
             opened = [.. pages.Select(page => new PDAController.ContentOpenedVariants([page]))],
             closed = [.. PDAController.UnlockSkills.Select(LockedPage)],
         };
-        var root = new SceneObject("Device", Decor());
+        var root = new SceneObject("Device", Decor(device));
         Action[] handlers = [device.OnBtn1, device.OnBtn2, device.OnBtn3];
         for (var page = 1; page <= PDAController.PageCount; page++)
         {
@@ -31,8 +31,17 @@ internal static class PdaLayout
         return root.Add(device);
     }
 
-    private static SceneObject Decor() =>
-        Pictures.Picture("Decor", "Device/case", ImageFit.Stretch).Holding(
+    private static SceneObject Decor(PDAController device)
+    {
+        var dots = Enumerable.Range(0, BootScreen.Dots)
+            .Select(dot => new SceneObject($"Dot{dot}").On(Phosphor, Sizes.Round).Sized(20)).ToArray();
+        var boot = Stacks.Overlay("Boot",
+                Pictures.Picture("Glow", "Device/screen", ImageFit.Stretch).Filling(),
+                Stacks.Column("Mark", Pictures.Icon("device", 128, Phosphor), Stacks.Row("Dots", dots).Spaced(18))
+                    .Spaced(40).AlignedAcross(Align.Centre).Pinned(Anchor.Centre, 0, 40))
+            .Filling(Glass);
+        return Pictures.Picture("Decor", "Device/case", ImageFit.Stretch).Holding(
+            boot,
             Pictures.Picture("UI", "Device/screen", ImageFit.Stretch).Filling(Glass),
             Stacks.Row("Header",
                     Labels.Strong("Title", "history_title").Tinted(Phosphor).OneLine().Flexible(),
@@ -42,7 +51,8 @@ internal static class PdaLayout
             PowerLight("PowerOff", Palette.Ground),
             PowerLight("PowerOn", Phosphor),
             Led("LedRed", Palette.Loss, -185),
-            Led("LedGreen", Phosphor, -130)).Object;
+            Led("LedGreen", Phosphor, -130)).Object.With(new BootScreen(device, boot, dots));
+    }
 
     private static Image PowerLight(string name, Color color) =>
         Pictures.Picture(name, "Device/power").Tinted(color).Sized(48).Pinned(Anchor.Bottom, 0, 64);

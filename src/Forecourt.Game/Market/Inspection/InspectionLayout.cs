@@ -10,9 +10,9 @@ internal static class InspectionLayout
         var picker = DiscountPickerLayout.Build(
             "HaggleButton", "haggle", ScreenFrame.PageWidth, screen.BargainClickFromController);
         var check = Buttons.Secondary("ServiceCheckButton", textKey: "service_check_short")
-            .Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6));
+            .Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6)).UnusableWithoutMoney(() => screen.checkPrice);
         var buy = Buttons.Primary("BuyButton", textKey: "buy").High(124).OnClick(screen.OnBuyClick);
-        buy.With(new GreyWhile(() => G.O.PlayerData.money < screen.carPriceValue));
+        buy.UnusableWithoutMoney(() => screen.carPriceValue);
 
         Page(screen, screen.OnBlockClick,
             Deal(screen, "asking_price", screen.profitBlock, screen.lossBlock),

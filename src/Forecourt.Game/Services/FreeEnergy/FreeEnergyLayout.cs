@@ -17,7 +17,10 @@ internal static class FreeEnergyLayout
                 .WithIcons(Inline.Icon("play", Palette.Energy)).Object,
             Stage3 = Stacks.Row("Ready",
                 Labels.Strong(textKey: "free_energy").OfSize(36).OneLine().Flexible(),
-                Labels.Strong("Take", "free_energy_take").OfSize(36).OneLine().Tinted(Palette.Energy)),
+                Buttons.Face("Take", Tone.Secondary,
+                        Labels.Strong(textKey: "free_energy_take").OfSize(36).OneLine()
+                            .Tinted(Palette.Energy))
+                    .Padded(new Insets(24, 0, 24, 6)).High(64)),
             barImage = bar,
             timerText = Labels.Strong("Timer").OfSize(42).OneLine().RightAligned().WithIcons(Inline.Clock).Wide(190),
             iconEffect = icon.Add(new UiEffect(EffectKind.Highlight)

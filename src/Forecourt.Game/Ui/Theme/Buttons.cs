@@ -15,16 +15,16 @@ public static class Buttons
 
     /// <summary>The one button that says what to do next.</summary>
     public static ButtonAdvancedNoAnimator Primary(string name, string? textKey = null, string? icon = null) =>
-        Make(name, textKey, icon, Gold);
+        Make(name, textKey, icon, Tone.Primary);
 
     public static ButtonAdvancedNoAnimator Secondary(string name, string? textKey = null, string? icon = null) =>
-        Make(name, textKey, icon, Slate);
+        Make(name, textKey, icon, Tone.Secondary);
 
     public static ButtonAdvancedNoAnimator Gain(string name, string? textKey = null, string? icon = null) =>
-        Make(name, textKey, icon, Green);
+        Make(name, textKey, icon, Tone.Gain);
 
     public static ButtonAdvancedNoAnimator Loss(string name, string? textKey = null, string? icon = null) =>
-        Make(name, textKey, icon, Red);
+        Make(name, textKey, icon, Tone.Loss);
 
     /// <summary>A small disc with an icon, inside a tap target of full size.</summary>
     public static ButtonAdvancedNoAnimator Round(string name, string icon, float side = Sizes.TapTarget,
@@ -42,8 +42,12 @@ public static class Buttons
     public static ButtonAdvancedNoAnimator OnClick(this ButtonAdvancedNoAnimator button, Action action) =>
         button.Set(_ => button.onClickAction += action);
 
-    private static ButtonAdvancedNoAnimator Make(string name, string? textKey, string? icon, Paint paint)
+    /// <summary>
+    /// The look of a button without its press, for the part of a larger control that shows where to tap it.
+    /// </summary>
+    public static SceneObject Face(string name, Tone tone, params IEnumerable<INode> content)
     {
+        var paint = PaintOf(tone);
         var face = new SceneObject("Face").Filling(new Insets(0, 0, 0, Lip))
             .With(new Box
             {
@@ -51,16 +55,41 @@ public static class Buttons
                 BottomColor = Color.Hex(paint.Bottom),
                 Radius = Sizes.ButtonRadius,
             });
-        var row = Stacks.Row(name, face).Spaced(14).AlignedAlong(Align.Centre).Padded(new Insets(28, 0, 28, Lip))
-            .With(new Box { Color = Color.Hex(paint.Lip), Radius = Sizes.ButtonRadius }).High(Sizes.ButtonHeight);
-        if (icon is not null)
-            row.AddChild(Pictures.Icon(icon, 46, paint.Text));
-        if (textKey is not null)
-            row.AddChild(Labels.Strong("Caption", textKey).Tinted(paint.Text).Centred().OneLine());
-
-        var button = row.Pressable(0.95f);
-        return button.With(new GreyWhile(() => !button.Enabled));
+        return Stacks.Row(name, face).Spaced(14).AlignedAlong(Align.Centre).Padded(new Insets(28, 0, 28, Lip))
+            .With(new Box { Color = Color.Hex(paint.Lip), Radius = Sizes.ButtonRadius }).Holding(content);
     }
 
+    /// <summary>The colour of a caption on a button of the tone.</summary>
+    public static Color TextOn(Tone tone) => PaintOf(tone).Text;
+
+    private static ButtonAdvancedNoAnimator Make(string name, string? textKey, string? icon, Tone tone)
+    {
+        var text = TextOn(tone);
+        var row = Face(name, tone).High(Sizes.ButtonHeight);
+        if (icon is not null)
+            row.AddChild(Pictures.Icon(icon, 46, text));
+        if (textKey is not null)
+            row.AddChild(Labels.Strong("Caption", textKey).Tinted(text).Centred().OneLine());
+
+        var button = row.Pressable(0.95f);
+        return button.UnusableWhile(() => !button.Enabled);
+    }
+
+    private static Paint PaintOf(Tone tone) => tone switch
+    {
+        Tone.Primary => Gold,
+        Tone.Secondary => Slate,
+        Tone.Gain => Green,
+        _ => Red,
+    };
+
     private sealed record Paint(string Top, string Bottom, string Lip, Color Text);
+}
+
+public enum Tone
+{
+    Primary,
+    Secondary,
+    Gain,
+    Loss,
 }

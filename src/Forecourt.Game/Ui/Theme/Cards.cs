@@ -58,7 +58,14 @@ public static class Cards
             .With(new Label { FontSize = 34, Weight = FontWeight.Bold, Color = Palette.Text, Align = Align.Centre });
         var check = Pictures.Icon("check", 48, Palette.Ink).Named("Check").Pinned(Anchor.Centre);
         return new SceneObject(name, fill, text, check).On(Palette.Night, Sizes.Round).High(height)
-            .Add(new SimpleProgressBar { minWidth = height, FillsOwnWidth = true });
+            .Add(new SimpleProgressBar
+            {
+                minWidth = height,
+                FillsOwnWidth = true,
+                startColor = Palette.Loss,
+                midColor = Palette.Action,
+                endColor = Palette.Gain,
+            });
     }
 
     extension<T>(T node) where T : INode

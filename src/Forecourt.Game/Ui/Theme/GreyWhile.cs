@@ -9,3 +9,19 @@ public sealed class GreyWhile(Func<bool> isUseless) : Component
 
     protected override void OnLateUpdate() => grey.Enabled = isUseless();
 }
+
+/// <summary>
+/// The one look of a control that cannot be used, such as a price the player cannot pay. A tap on it may still
+/// tell him why.
+/// </summary>
+public static class Unusable
+{
+    extension<T>(T node) where T : INode
+    {
+        public T UnusableWhile(Func<bool> isUseless) => node.With(new GreyWhile(isUseless));
+
+        public T UnusableWithoutMoney(Func<int> price) => node.UnusableWhile(() => G.O.PlayerData.money < price());
+
+        public T UnusableWithoutEnergy(Func<int> price) => node.UnusableWhile(() => G.O.PlayerData.energy < price());
+    }
+}

@@ -33,8 +33,9 @@ internal static class BreakdownRowLayout
     private static WeaknessBlocController Row()
     {
         var energy = Buttons.Value("EnergyPrice", Palette.Energy).WithIcons(Inline.Bolt);
-        var finish = Labels.Caption(textKey: "repair_finish_now").Bold().Tinted(Palette.Text).OneLine();
-        var result = Labels.Strong(textKey: "repair_see_result").Tinted(Palette.Ink).OneLine();
+        var finish = Labels.Caption(textKey: "repair_finish_now").Bold().Tinted(Buttons.TextOn(Tone.Secondary))
+            .OneLine();
+        var result = Labels.Strong(textKey: "repair_see_result").Tinted(Buttons.TextOn(Tone.Gain)).OneLine();
         var row = new WeaknessBlocController
         {
             icon = Pictures.BreakdownTile("Tile"),
@@ -44,9 +45,10 @@ internal static class BreakdownRowLayout
             energyPriceText = energy,
             Bg1 = Ground("Running", Palette.Energy),
             Bg2 = Ground("Finished", Palette.Gain),
-            Boost = Action("Boost", Palette.Night, finish, energy),
-            Results = Action("Results", Palette.Gain, result),
+            Boost = Action("Boost", Tone.Secondary, finish, energy),
+            Results = Action("Results", Tone.Gain, result),
         };
+        row.Boost.UnusableWithoutEnergy(() => row.EnergyToFinish);
         var lines = Stacks.Lines("Lines", row.titleText, row.timerText).Flexible();
         return Stacks.Row("Row", row.Bg1, row.Bg2, row.icon.Object.Parent!, lines, row.Boost, row.Results)
             .Spaced(20).Padded(20).On(Palette.Raised).Entering().Add(row);
@@ -55,6 +57,7 @@ internal static class BreakdownRowLayout
     private static SceneObject Ground(string name, Color color) => new SceneObject(name).Filling().Hidden().With(
         new Box { Color = Palette.Wash(color), Radius = Sizes.ButtonRadius, BorderColor = color, BorderWidth = 3 });
 
-    private static SceneObject Action(string name, Color ground, params INode[] content) => Stacks.Row(name, content)
-        .Spaced(14).Padded(16, 0).AlignedAlong(Align.Centre).On(ground).Sized(ActionWidth, 96).Hidden();
+    /// <summary>The row takes the press; this shows where.</summary>
+    private static SceneObject Action(string name, Tone tone, params INode[] content) =>
+        Buttons.Face(name, tone, content).Padded(new Insets(16, 0, 16, 6)).Sized(ActionWidth, 96).Hidden();
 }

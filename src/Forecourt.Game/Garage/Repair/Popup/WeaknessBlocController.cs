@@ -23,6 +23,9 @@ public sealed class WeaknessBlocController : BtnNoProblemController
 
     private double SecondsLeft => (finishUtc - Clock.UtcNow).TotalSeconds;
 
+    /// <summary>The energy that finishing the repair now would cost.</summary>
+    public int EnergyToFinish => RunningRepairs.EnergyToFinish(SecondsLeft);
+
     /// <summary>A text that cannot be read is not finished, and gives the present as its finish.</summary>
     public static bool IsRepairFinished(string? text, out DateTime finish)
     {
@@ -42,7 +45,7 @@ public sealed class WeaknessBlocController : BtnNoProblemController
     /// <summary>Shows how the repair went, for energy when it still runs.</summary>
     public void RepairingButtonPressed()
     {
-        var price = RunningRepairs.EnergyToFinish(SecondsLeft);
+        var price = EnergyToFinish;
         if (!G.O.popupGUI.HasEnergy(price))
         {
             Log.Warning($"[WeaknessBlocController] Возможная ошибка тут minutesEnergy = {price}");

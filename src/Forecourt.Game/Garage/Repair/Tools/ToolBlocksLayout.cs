@@ -15,7 +15,7 @@ internal static class ToolBlocksLayout
             BuyButton = Buttons.Secondary("BuyToolButton", textKey: "buy", icon: "toolbox"),
         };
         offer.BuyButton.Holding(offer.gadgetPriceText).OnClick(offer.UpgradeButtonPushed)
-            .With(new GreyWhile(() => G.O.PlayerData.money < offer.totalPrice));
+            .UnusableWithoutMoney(() => offer.totalPrice);
         var lines = Stacks.Column("Lines", offer.gadgetNameText, offer.BuyButton).Flexible();
         return Cards.Panel("NeedGadget", Stacks.Row("Offer", offer.skillBlockController, lines)).Add(offer);
     }
@@ -56,7 +56,7 @@ internal static class ToolBlocksLayout
             Cards.Fact("repair_energy", offer.RepairEnergyText));
         var upgrade = Buttons.Secondary("UpgradeToolButton", textKey: "repair_upgrade_tool", icon: "arrow-up")
             .Holding(offer.gadgetPriceText, Pictures.Icon("coin", 44))
-            .With(new GreyWhile(() => G.O.PlayerData.money < offer.fixPrice));
+            .UnusableWithoutMoney(() => offer.fixPrice);
         return Cards.Panel("GadgetUpgradeBlock",
                 Stacks.Row("Offer", offer.skillBlockController, table.Flexible()),
                 upgrade.OnClick(offer.UpgradeButtonPushed))
