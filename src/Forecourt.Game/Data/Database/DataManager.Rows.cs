@@ -1,6 +1,7 @@
 namespace Forecourt.Game.Data;
 
 // A cached table hands out its own row objects, so a changed field is seen by every reader, stored or not.
+// Each write is a transaction of its own, so that a failed one also takes back such changes to the cache.
 public sealed partial class DataManager
 {
     private readonly Dictionary<Type, List<DataType>> cache = [];
@@ -56,7 +57,7 @@ public sealed partial class DataManager
         if (row.id == 0)
             throw new DataManagerException("Row data must have ID for updating");
 
-        sqlite.Update(row);
+        InTransaction(() => sqlite.Update(row));
         if (!cache.TryGetValue(row.GetType(), out var rows))
             return;
 
@@ -100,7 +101,7 @@ public sealed partial class DataManager
 
     private void Delete<T>(int id)
     {
-        sqlite.Delete(typeof(T), id);
+        InTransaction(() => sqlite.Delete(typeof(T), id));
         cache.GetValueOrDefault(typeof(T))?.RemoveAll(row => row.id == id);
     }
 
