@@ -4,9 +4,7 @@ namespace Forecourt.Tests;
 
 internal static class GameFiles
 {
-    public const string WriteFailure = "the disk gave way";
-
-    private const int SqliteFull = 13;
+    public const string WriteFailure = SaveFailure.Message;
 
     public static string PathOf(this HeadlessGame game, string name) => Path.Combine(game.Device.DataDirectory, name);
 
@@ -29,19 +27,14 @@ internal static class GameFiles
     /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
     public static void FailToAddCars(this HeadlessGame game) => game.FailAt("INSERT ON MetricPlayerCars");
 
-    /// <summary>
-    /// Until <see cref="MakeRoom"/> or the next start, a write such as "DELETE ON MetricPlayerCars" fails as SQLite
-    /// fails on a full disk.
-    /// </summary>
+    /// <summary>Until <see cref="MakeRoom"/> or the next start, a write such as "DELETE ON MetricPlayerCars" fails.</summary>
     public static void FailAt(this HeadlessGame game, string write)
     {
         game.Log.Expect(WriteFailure);
-        G.O.Metrics.sqlite.Connection.CreateFunction<object?>("give_way",
-            () => throw new SqliteException(WriteFailure, SqliteFull));
-        G.O.Metrics.sqlite.Execute($"CREATE TEMP TRIGGER failure BEFORE {write} BEGIN SELECT give_way(); END");
+        SaveFailure.Start(write);
     }
 
-    public static void MakeRoom(this HeadlessGame game) => G.O.Metrics.sqlite.Execute("DROP TRIGGER temp.failure");
+    public static void MakeRoom(this HeadlessGame _) => SaveFailure.End();
 
     /// <summary>The storage popups that are open and not on their way out.</summary>
     public static int StorageErrorsShown(this HeadlessGame game) =>
