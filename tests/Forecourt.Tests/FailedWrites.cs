@@ -44,7 +44,7 @@ internal static class FailedWrites
                 Counted.Select(name => $"'{name}'"))}) ORDER BY name")
             .Select(row => $"{row.name}={row.number}");
         return string.Join(' ', variables) + Rows<MetricPlayerCars>() + Rows<MetricSkills>()
-            + Rows<WeeknessRepearingTime>() + Rows<carPuchasedHistory>();
+            + Rows<WeeknessRepearingTime>() + Rows<carPuchasedHistory>() + Rows<MetricTempCars>();
 
         string Rows<T>() where T : DataType, new() =>
             "|" + string.Join(';', save.Query<T>($"SELECT * FROM {typeof(T).Name} ORDER BY id").Select(Text));
@@ -57,7 +57,7 @@ internal static class FailedWrites
         int[] values = [player.energy, player.karma, player.money, player.total_money_earned, player.total_sold];
         return string.Join(' ', Counted.Zip(values, (name, value) => $"{name}={(double)value}"))
             + Rows<MetricPlayerCars>() + Rows<MetricSkills>() + Rows<WeeknessRepearingTime>()
-            + Rows<carPuchasedHistory>();
+            + Rows<carPuchasedHistory>() + Rows<MetricTempCars>();
 
         static string Rows<T>() where T : DataType =>
             "|" + string.Join(';', G.O.Metrics.GetTableData<T>().OrderBy(row => row.id).Select(Text));

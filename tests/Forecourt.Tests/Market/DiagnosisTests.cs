@@ -112,6 +112,15 @@ public sealed class DiagnosisTests : IDisposable
     }
 
     [Fact]
+    public void ACheckWhoseFindsCannotBeStoredTakesNoEnergyAndDoesNotRun()
+    {
+        Open(PartType.Engine, OilLeak);
+        game.AssertUndoneByAFailedWrite($"Action_{GoodLook}", "UPDATE ON MetricTempCars");
+        game.Wait(6);
+        Assert.Equal([OilLeak], Found);
+    }
+
+    [Fact]
     public void AToolThatCannotBeStoredIsNotBought()
     {
         Open(PartType.Engine);
