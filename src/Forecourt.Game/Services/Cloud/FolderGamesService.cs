@@ -26,7 +26,7 @@ public sealed class FolderGamesService : Component, IGamesService
         Attempt(() => bytes = ReadIfPresent(PathOf(game)), status => done(status, bytes));
     }
 
-    /// <summary>A record that cannot be written is also reported to the player: it waits in memory for the next.</summary>
+    /// <summary>A record that cannot be written is reported to the player. The next save writes it whole.</summary>
     public void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done) =>
         Attempt(() => AtomicFile.Write(PathOf(game), bytes), done);
 
