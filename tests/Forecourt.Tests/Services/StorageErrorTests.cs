@@ -16,4 +16,18 @@ public sealed class StorageErrorTests : GameTest
         Game.Stage.Post(() => throw new InvalidOperationException("a fault of the game's own"));
         Assert.Throws<PlaytestException>(Game.Frame);
     }
+
+    [Fact]
+    public void AScheduleThatCannotBeWrittenAsTheGameEndsEndsItQuietly()
+    {
+        var file = Game.PathOf("notifications.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        G.O.GlobalNotifications.CreateLocalizedNotification("Sell5", 600, "text");
+
+        Game.Restart();
+
+        Assert.True(Game.Log.Contains("[Storage]"));
+        Directory.Delete(file);
+    }
 }

@@ -6,17 +6,21 @@ namespace Forecourt.Game.Services;
 /// </summary>
 public static class StorageErrors
 {
-    /// <summary>True when the fault was the storage's and the player will be told of it.</summary>
+    /// <summary>
+    /// True when the fault was the storage's, once the game has started: the player is told of it, unless the game is
+    /// ending. Before the start there is no game to go on with.
+    /// </summary>
     public static bool Report(Exception exception)
     {
         var cause = StorageFaults.Of(exception);
-        if (cause == StorageFault.None || G.O is not { IsAlive: true })
+        if (cause == StorageFault.None || G.O is null)
             return false;
 
         Log.Warning($"[Storage] A write failed, and what it changed was taken back ({cause}): {exception.Message}");
 
         // On the next frame, so that the popup opens over the screen that follows the failed step, if any.
-        Stage.Current.Post(() => Tell(cause));
+        if (G.O.IsAlive)
+            Stage.Current.Post(() => Tell(cause));
         return true;
     }
 
