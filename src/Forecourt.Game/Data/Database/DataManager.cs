@@ -53,12 +53,25 @@ public sealed partial class DataManager : Component
         catch when (depth == 1)
         {
             FillCache();
-            RolledBack?.Invoke();
+            TellRolledBack();
             throw;
         }
         finally
         {
             depth--;
+        }
+    }
+
+    /// <summary>A listener's own fault must not hide the one that undid the transaction.</summary>
+    private void TellRolledBack()
+    {
+        try
+        {
+            RolledBack?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
         }
     }
 
