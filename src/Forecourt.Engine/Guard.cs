@@ -13,7 +13,14 @@ internal static class Guard
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Fault(exception);
         }
+    }
+
+    /// <summary>A fault that the game answers itself is no error of the engine's.</summary>
+    public static void Fault(Exception exception)
+    {
+        if (Stage.Current.Recover?.Invoke(exception) != true)
+            Log.Exception(exception);
     }
 }

@@ -31,6 +31,12 @@ public sealed class Stage : IDisposable
     public Renderer Renderer { get; }
     public Mixer Mixer { get; } = new();
 
+    /// <summary>
+    /// Offered every fault that ends a hook, handler or routine. True means that the game has dealt with it, and the
+    /// fault is not logged as an error.
+    /// </summary>
+    public Func<Exception, bool>? Recover { get; set; }
+
     internal FrameTime Time { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal LifeCycle LifeCycle { get; } = new();

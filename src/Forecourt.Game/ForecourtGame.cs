@@ -16,6 +16,7 @@ public static class ForecourtGame
         var stage = new Stage(host);
         stage.Renderer.Ground = Palette.Ground;
         stage.Renderer.Surround = Sprite.Require("Ui/surround");
+        stage.Recover = StorageErrors.Report;
         stage.Scenes.Persistent.Add(folder);
         host.Assets.AddAnimations(ButtonAdvanced.AnimationsName, ButtonAdvanced.Animations);
 

@@ -39,20 +39,4 @@ public abstract class DealTest : IDisposable
         Game.Tap(button);
         Game.Wait(0.5);
     }
-
-    /// <summary>Taps a deal's button with one of its later writes failing, and finds the save as it was.</summary>
-    protected void AssertUndoneByAFailedWrite(string button, string write)
-    {
-        Game.WaitUntil(() => Game.CanTap(button));
-        var before = Holdings();
-        Game.FailAt(write);
-        Game.Tap(button);
-        Assert.True(Game.Log.Contains(GameFiles.WriteFailure));
-
-        Game.Restart();
-        Assert.Equal(before, Holdings());
-
-        static (int, int, int, int) Holdings() =>
-            (Player.money, Player.karma, OwnedCars.Count, PlayerDataGenerator.GetPlayerSkillIds().Sum());
-    }
 }

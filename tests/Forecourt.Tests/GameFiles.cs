@@ -4,7 +4,7 @@ namespace Forecourt.Tests;
 
 internal static class GameFiles
 {
-    public const string WriteFailure = "the disk gave way";
+    public const string WriteFailure = SaveFailure.Message;
 
     public static string PathOf(this HeadlessGame game, string name) => Path.Combine(game.Device.DataDirectory, name);
 
@@ -27,11 +27,16 @@ internal static class GameFiles
     /// <summary>Until the next start, adding an owned car fails, as if the game were killed at that write.</summary>
     public static void FailToAddCars(this HeadlessGame game) => game.FailAt("INSERT ON MetricPlayerCars");
 
-    /// <summary>Until the next start, a write such as "DELETE ON MetricPlayerCars" fails.</summary>
+    /// <summary>Until <see cref="MakeRoom"/> or the next start, a write such as "DELETE ON MetricPlayerCars" fails.</summary>
     public static void FailAt(this HeadlessGame game, string write)
     {
         game.Log.Expect(WriteFailure);
-        G.O.Metrics.sqlite.Execute($"CREATE TEMP TRIGGER failure BEFORE {write} "
-            + $"BEGIN SELECT RAISE(ABORT, '{WriteFailure}'); END");
+        SaveFailure.Start(write);
     }
+
+    public static void MakeRoom(this HeadlessGame _) => SaveFailure.End();
+
+    /// <summary>The storage popups that are open and not on their way out.</summary>
+    public static int StorageErrorsShown(this HeadlessGame game) =>
+        G.O.popupGUI.container.Children.Count(popup => popup.Get<StorageErrorController>() is { IsHiding: false });
 }

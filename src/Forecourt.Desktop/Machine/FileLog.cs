@@ -13,6 +13,9 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
     private readonly Lock gate = new();
     private FileStream? file;
 
+    // A line cut short by a full disk; the next one starts on a line of its own.
+    private bool isTorn;
+
     public void Write(LogLevel level, string message)
     {
         lock (gate)
@@ -22,12 +25,15 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
 
             try
             {
-                Append(Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n"));
+                var line = $"{(isTorn ? "\n" : "")}{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n";
+                Append(Encoding.UTF8.GetBytes(line));
+                isTorn = false;
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not end the game, and there is nowhere left to tell of it.
                 Close();
+                isTorn = true;
             }
         }
     }

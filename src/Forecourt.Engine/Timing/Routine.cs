@@ -38,7 +38,7 @@ public sealed class Routine
         catch (Exception exception)
         {
             Stop();
-            Log.Exception(exception);
+            Guard.Fault(exception);
         }
     }
 

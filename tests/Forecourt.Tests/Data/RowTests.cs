@@ -69,6 +69,19 @@ public sealed class RowTests : GameTest
     }
 
     [Fact]
+    public void ARowChangedThenRefusedByTheDiskShowsWhatIsStoredToWhoeverHoldsIt()
+    {
+        var car = Arrange.OwnedCar(breakdowns: "1,2", found: "1");
+        Game.FailAt("UPDATE ON MetricPlayerCars");
+
+        car.breakdownsFound = "1,2";
+        Assert.Throws<SqliteException>(() => Save.UpdateRowData(car));
+
+        Assert.Equal("1", car.breakdownsFound);
+        Assert.Same(car, Save.GetRowData<MetricPlayerCars>(car.id));
+    }
+
+    [Fact]
     public void AKillKeepsWhatWasFinishedAndNothingOfTheOpenTransaction()
     {
         var remains = Directory.CreateDirectory(Game.PathOf("remains")).FullName;

@@ -49,4 +49,21 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("Error: launch 7\n", File.ReadAllText(Path.Combine(folder, "forecourt.log")));
         Assert.Equal("launch 7", console.ToString().Trim());
     }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_goes_on_quietly_and_starts_a_new_line_when_it_can()
+    {
+        var path = Path.Combine(folder, "forecourt.log");
+        File.WriteAllText(path, "a line cut sh");
+        using var log = new FileLog(folder, new StringWriter());
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        log.Write(LogLevel.Error, "lost");
+        Directory.Delete(path);
+        File.WriteAllText(path, "a line cut sh");
+        log.Write(LogLevel.Info, "kept");
+
+        Assert.Matches("^a line cut sh\n[^\n]* Info: kept\n$", File.ReadAllText(path));
+    }
 }

@@ -117,7 +117,7 @@ public sealed class BuyerTests : DealTest
     {
         Meet(CataloguePrice);
         Game.Tap("RefuseCheckButton");
-        AssertUndoneByAFailedWrite("SellCarButton", "DELETE ON MetricPlayerCars");
+        Game.AssertUndoneByAFailedWrite("SellCarButton", "DELETE ON MetricPlayerCars");
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class GadgetShopTests : DealTest
     public void AToolThatCannotBeStoredCostsNothing()
     {
         Game.Tap("ToolsButton");
-        AssertUndoneByAFailedWrite(Button(GearTools, "BuyToolButton"), "INSERT ON MetricSkills");
+        Game.AssertUndoneByAFailedWrite(Button(GearTools, "BuyToolButton"), "INSERT ON MetricSkills");
     }
 
     [Fact]

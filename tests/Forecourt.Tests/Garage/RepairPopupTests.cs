@@ -164,6 +164,38 @@ public sealed class RepairPopupTests : WorkshopTest
         Assert.Equal(finish, RunningRepairs.Of(Car.id, HeadGasket)!.FinishTime);
     }
 
+    [Theory]
+    [InlineData(OilLeak, 0, null, "Btn_Repair2", "INSERT ON WeeknessRepearingTime")]
+    [InlineData(OilLeak, FirstSpanner, null, "Btn_Repair1", "UPDATE ON MetricPlayerCars")]
+    [InlineData(Injectors, FirstSpanner, null, "BuyToolButton", "UPDATE ON MetricSkills")]
+    [InlineData(HeadGasket, LastSpanner - 2, "Btn_Repair1", "UpgradeToolButton", "UPDATE ON MetricSkills")]
+    public void AWorkshopDealThatCannotBeStoredCostsNothing(int found, int skill, string? first, string button,
+        string write)
+    {
+        if (skill > 0)
+            Arrange.Skills(skill);
+        OpenEngine(found);
+        if (first is not null)
+            Game.Tap(first);
+
+        Game.AssertUndoneByAFailedWrite(button, write);
+    }
+
+    [Theory]
+    [InlineData(60, "DELETE ON WeeknessRepearingTime")]
+    [InlineData(0, "UPDATE ON Variables")]
+    public void AResultThatCannotBeStoredIsNotShown(int wait, string write)
+    {
+        OpenEngine(OilLeak);
+        Game.Tap("Btn_Repair2");
+        Game.Skip(wait);
+        Game.Wait(1.1);
+
+        Game.AssertUndoneByAFailedWrite($"Weakness_{OilLeak}", write,
+            whileFailed: () => Assert.False(Game.IsShown("RepairSucceeded") || Game.IsShown("RepairFailed")));
+        Assert.True(Game.IsShown("RepairSucceeded"));
+    }
+
     [Fact]
     public void TheCarStaysOnTheLiftUntilTheBarIsFull()
     {

@@ -75,7 +75,7 @@ public sealed class SaleTests : DealTest
     public void AScrappingThatCannotBePaidLeavesTheCar()
     {
         OpenScrapping();
-        AssertUndoneByAFailedWrite("ConfirmScrapButton", VariableWrite);
+        Game.AssertUndoneByAFailedWrite("ConfirmScrapButton", VariableWrite);
     }
 
     private MetricPlayerCars OpenListing(int invested = 0)

@@ -123,6 +123,24 @@ public sealed class DiagnosisTests : IDisposable
         Assert.Equal((0, energy), (G.O.PlayerData.money, G.O.PlayerData.energy));
     }
 
+    [Fact]
+    public void ACheckWhoseFindsCannotBeStoredTakesNoEnergyAndDoesNotRun()
+    {
+        Open(PartType.Engine, OilLeak);
+        game.AssertUndoneByAFailedWrite($"Action_{GoodLook}", "UPDATE ON MetricTempCars");
+        game.Wait(6);
+        Assert.Equal([OilLeak], Found);
+    }
+
+    [Fact]
+    public void AToolThatCannotBeStoredIsNotBought()
+    {
+        Open(PartType.Engine);
+        game.Tap($"LockedAction_{Stethoscope}");
+        game.AssertUndoneByAFailedWrite("BuyToolButton", "INSERT ON MetricSkills",
+            whileFailed: () => Assert.False(game.IsShown($"Action_{Stethoscope}")));
+    }
+
     [Theory]
     [InlineData("LockedAction_5")]
     [InlineData("Action_3")]

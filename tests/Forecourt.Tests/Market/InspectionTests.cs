@@ -27,7 +27,7 @@ public sealed class InspectionTests : DealTest
     public void APurchaseThatCannotBePaidForBringsNoCar()
     {
         Inspect();
-        AssertUndoneByAFailedWrite("BuyButton", VariableWrite);
+        Game.AssertUndoneByAFailedWrite("BuyButton", VariableWrite);
     }
 
     [Fact]

@@ -49,6 +49,21 @@ public sealed class SearchTests : SearchScreenTest
     }
 
     [Fact]
+    public void A_search_that_cannot_be_stored_leaves_the_offers_before_it()
+    {
+        var before = Offers.Select(offer => offer.id).ToList();
+        Game.Wait(1.2);
+        Game.FailAt("INSERT ON MetricTempCars");
+
+        Game.Search();
+
+        Assert.Equal(before, Offers.Select(offer => offer.id));
+        Assert.Equal(before.Select(id => $"CarBlock{id}"), Game.FindAll("CallButton")
+            .Select(button => button.GetInParents<CarBlock>()!.Object.Name));
+        Assert.Equal(1, Game.StorageErrorsShown());
+    }
+
+    [Fact]
     public void Filters_apply_at_the_next_search_and_a_low_mileage_is_a_rolled_back_one()
     {
         var before = Offers;

@@ -130,6 +130,26 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThatCannotBeWrittenIsToldOfAndWrittenWithTheNextChange()
+    {
+        using var game = SignIn();
+        Directory.CreateDirectory(RecordFile);
+
+        Player.changeExtraSlots(1);
+        Player.changeExtraSlots(1);
+        game.Wait(0.1);
+
+        Assert.Equal(1, game.StorageErrorsShown());
+        Assert.Contains("cannot be written", game.TextOf("StorageErrorPopup"));
+        Assert.Equal([RecordFile], cloud.GetFileSystemInfos().Select(entry => entry.FullName));
+
+        Directory.Delete(RecordFile);
+        game.Tap("StorageErrorOkButton");
+        Player.changeExtraSlots(1);
+        Assert.StartsWith("""{"garageSlots":3,""", File.ReadAllText(RecordFile));
+    }
+
+    [Fact]
     public void ACloudFolderThatCannotBeMadeLeavesTheGamePlayable()
     {
         using var game = new HeadlessGame(beforeStart: game =>

@@ -27,6 +27,30 @@ public sealed class NotificationTests : GameTest
         Assert.Equal(left.Split(' '), PendingButReminders);
     }
 
+    [Fact]
+    public void AScheduleThatCannotBeWrittenIsToldOfOnceAndWrittenWithTheNextChange()
+    {
+        var file = Game.PathOf("notifications.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        Notifications.CreateLocalizedNotification("Sell5", 600, "text");
+        Game.Wait(0.1);
+        Notifications.CreateLocalizedNotification("Sell6", 600, "text");
+        Game.Wait(0.1);
+
+        Assert.Equal(1, Game.StorageErrorsShown());
+        Assert.Contains("cannot be written", Game.TextOf("StorageErrorPopup"));
+        Assert.Empty(Directory.GetFiles(Game.Device.DataDirectory, "*.tmp"));
+
+        Directory.Delete(file);
+        Game.Tap("StorageErrorOkButton");
+        Notifications.CreateLocalizedNotification("Sell7", 600, "text");
+        Game.Wait(0.1);
+        Game.Restart();
+        Assert.Equal(["Sell5", "Sell6", "Sell7"], PendingButReminders);
+    }
+
     [Theory]
     [InlineData(0, 13)]
     [InlineData(1, 18)]

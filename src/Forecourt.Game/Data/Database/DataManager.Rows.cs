@@ -1,6 +1,7 @@
 namespace Forecourt.Game.Data;
 
 // A cached table hands out its own row objects, so a changed field is seen by every reader, stored or not.
+// Each write is a transaction of its own, so that a failed one also takes back such changes to the cache.
 public sealed partial class DataManager
 {
     private readonly Dictionary<Type, List<DataType>> cache = [];
@@ -56,7 +57,7 @@ public sealed partial class DataManager
         if (row.id == 0)
             throw new DataManagerException("Row data must have ID for updating");
 
-        sqlite.Update(row);
+        InTransaction(() => sqlite.Update(row));
         if (!cache.TryGetValue(row.GetType(), out var rows))
             return;
 
@@ -85,12 +86,27 @@ public sealed partial class DataManager
 
     public void ResetDataTableCache<T>() where T : DataType => cache[typeof(T)] = [.. RowsOf(typeof(T))];
 
+    /// <summary>
+    /// Reads every cached table again. A row that was cached already keeps its object, so that whoever holds it
+    /// sees what is stored, and not what a failed transaction left in it.
+    /// </summary>
     private void FillCache()
     {
-        cache.Clear();
         cachedVariables.Clear();
         foreach (var type in RowTypes.Where(type => enableDataCaching && TableExists(type.Name)))
-            cache[type] = Select(type);
+        {
+            var kept = new Dictionary<int, DataType>();
+            foreach (var row in cache.GetValueOrDefault(type) ?? [])
+                kept.TryAdd(row.id, row);
+            cache[type] = Select(type).ConvertAll(row => kept.Remove(row.id, out var held) ? CopyInto(held, row) : row);
+        }
+    }
+
+    private static DataType CopyInto(DataType held, DataType stored)
+    {
+        foreach (var column in RowMap.Of(held.GetType()).Columns)
+            column.SetValue(held, column.GetValue(stored));
+        return held;
     }
 
     private List<DataType> RowsOf(Type type) => cache.GetValueOrDefault(type) ?? Select(type);
@@ -100,7 +116,7 @@ public sealed partial class DataManager
 
     private void Delete<T>(int id)
     {
-        sqlite.Delete(typeof(T), id);
+        InTransaction(() => sqlite.Delete(typeof(T), id));
         cache.GetValueOrDefault(typeof(T))?.RemoveAll(row => row.id == id);
     }
 

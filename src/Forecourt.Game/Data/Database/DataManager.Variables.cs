@@ -44,11 +44,11 @@ public sealed partial class DataManager
         var stored = ReadVariable(name);
         var row = stored ?? new DataVariable { name = name };
         change(row);
-        sqlite.Execute(
+        InTransaction(() => sqlite.Execute(
             stored is null
                 ? "INSERT INTO Variables (number, text, name) VALUES (?, ?, ?)"
                 : "UPDATE Variables SET number = ?, text = ? WHERE name = ?",
-            row.number, row.text, name);
+            row.number, row.text, name));
         Remember(row);
     }
 

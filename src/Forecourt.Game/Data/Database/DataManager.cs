@@ -7,6 +7,7 @@ public sealed partial class DataManager : Component
     private const string VersionRow = "db_version";
 
     private Dictionary<string, Table> tables = [];
+    private int depth;
 
     /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
     public event Action? RolledBack;
@@ -38,18 +39,39 @@ public sealed partial class DataManager : Component
             CreateTable<T>();
     }
 
-    /// <summary>Stores every write of the work, or none when it fails or the process is killed.</summary>
+    /// <summary>
+    /// Stores every write of the work, or none when it fails or the process is killed. After a failure the cache is
+    /// read again and <see cref="RolledBack"/> raised, once, by the outermost transaction.
+    /// </summary>
     public void InTransaction(Action work)
     {
+        depth++;
         try
         {
             sqlite.InTransaction(work);
         }
-        catch
+        catch when (depth == 1)
         {
             FillCache();
-            RolledBack?.Invoke();
+            TellRolledBack();
             throw;
+        }
+        finally
+        {
+            depth--;
+        }
+    }
+
+    /// <summary>A listener's own fault must not hide the one that undid the transaction.</summary>
+    private void TellRolledBack()
+    {
+        try
+        {
+            RolledBack?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
         }
     }
 

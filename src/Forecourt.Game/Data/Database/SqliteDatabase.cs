@@ -12,7 +12,7 @@ public sealed class SqliteDatabase : Component
     /// <summary>The shipped file of which the working one is a copy. Without one, the file is a save.</summary>
     public string? ShippedPath { get; init; }
 
-    private SqliteConnection Connection => connection ?? Open();
+    internal SqliteConnection Connection => connection ?? Open();
 
     public static string Quote(string name) => $"\"{name.Replace("\"", "\"\"")}\"";
 

@@ -129,15 +129,23 @@ public sealed partial class PlayerData : Component
     protected override void OnStart()
     {
         UpdateVariables();
-        G.O.Metrics.RolledBack += () =>
-        {
-            UpdateVariables();
-            RefreshTopBar();
-            if (G.O.Metrics.Row<MetricPlayerCars>(needToShowCarSoldPopupForID) is null)
-                needToShowCarSoldPopupForID = 0;
-        };
+        G.O.Metrics.RolledBack += ShowWhatIsSaved;
         CallAfter(ImportDelay, CheckImportStatus);
         UpdateServerData();
+    }
+
+    /// <summary>After a failed deal, every screen that may have shown a part of it shows the save again.</summary>
+    private void ShowWhatIsSaved()
+    {
+        UpdateVariables();
+        RefreshTopBar();
+        if (G.O.Metrics.Row<MetricPlayerCars>(needToShowCarSoldPopupForID) is null)
+            needToShowCarSoldPopupForID = 0;
+        if (garageController is { IsAlive: true } garage)
+            garage.GenerateCarsByLevel();
+        RepariScaneController.UpdateIfShown();
+        BuyScreen.RedrawIfShown();
+        RepairHelper.ReCreateNotification();
     }
 
     private static int Load(string name) => (int)G.O.Metrics.GetVariable(name).number;

@@ -131,8 +131,8 @@ public sealed class BargainPopupController : PopupController
             return;
 
         // The whole screen goes deaf for the second before the hub, so that no button can buy the car again.
-        G.O.popupGUI.Object.Interactable = false;
         CarPurchaseManager.PayAndBuyCurrentCar(car.sellerPrise);
+        G.O.popupGUI.Object.Interactable = false;
         StartRoutine(ReturnToProfileScene());
     }
 

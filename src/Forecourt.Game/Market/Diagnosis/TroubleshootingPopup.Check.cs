@@ -25,16 +25,24 @@ public sealed partial class TroubleshootingPopup
     public required RollingCar rideCar { get; init; }
     public required Image liftedCar { get; init; }
 
-    public void ShowGadget(int skillId)
+    public void ShowGadget(int skillId) => ShowGadget(skillId, energyPrice: 0);
+
+    /// <summary>Takes the energy and makes the check's finds, both or neither, and only then shows it running.</summary>
+    public void ShowGadget(int skillId, int energyPrice)
     {
+        G.O.Metrics.InTransaction(() =>
+        {
+            if (energyPrice > 0)
+                G.O.PlayerData.changeEnery(-energyPrice);
+            DetectIssues(skillId);
+        });
+
         var skill = G.O.Dictionary.GetRowData<Skills>(skillId);
         Present(skill, gadgetBlockImage, gadgetBlockName, gadgetDescription);
         probabilityText.Text =
             $"{Texts.Get("probability_find")}: <color=#FDBF0C>{skill.repare_chance_percent}%</color>";
         smoothAutoSizer.Hide(DiagnosisBlock.Faults, DiagnosisBlock.Clean, DiagnosisBlock.Actions);
         smoothAutoSizer.Show(DiagnosisBlock.Gadget, DiagnosisBlock.Probability, DiagnosisBlock.Progress);
-
-        DetectIssues(skillId);
         StartAnimation(skill.skill_group);
         if (!UsedGroups.Contains(skill.skill_group))
             UsedGroups.Add(skill.skill_group);
@@ -56,6 +64,7 @@ public sealed partial class TroubleshootingPopup
         var findable = ConvertStringList(skill.fixlist);
         var found = ConvertStringList(carMetricsData.breakdownsFound);
         var knownBefore = found.Count;
+        var driveTrain = new List<int>();
         foreach (var id in ConvertStringList(carMetricsData.breakdowns).Where(findable.Contains))
         {
             var weakness = G.O.Dictionary.Row<Weakness>(id);
@@ -65,11 +74,12 @@ public sealed partial class TroubleshootingPopup
 
             found.Add(id);
             if (weakness is not null && IsDriveTrain((PartType)weakness.type))
-                newlyFoundForBlocks234.Add(id);
+                driveTrain.Add(id);
         }
 
         carMetricsData.breakdownsFound = IdList.Write(found);
         G.O.Metrics.UpdateRowData(carMetricsData);
+        newlyFoundForBlocks234.AddRange(driveTrain);
         if (found.Count > knownBefore)
             BuyScreen.RedrawIfShown();
     }

@@ -39,11 +39,13 @@ public sealed partial class TroubleshootingPopup
             return;
         }
 
+        // The page turns only once the purchase is stored.
         G.O.Metrics.InTransaction(() =>
         {
             G.O.PlayerData.changeMoney(-price);
-            SkillBuySuccess();
+            RepairHelper.BuyOrUpgradeSkillToNextLevel(selectedSkillId);
         });
+        BackButtonAction();
     }
 
     public void SkillBuySuccess()

@@ -86,11 +86,7 @@ public sealed partial class TroubleshootingPopup : PopupController
         var cost = G.O.Dictionary.GetRowData<Skills>(skillId).energy;
         if (G.O.PlayerData.energy < cost)
             return;
-        G.O.Metrics.InTransaction(() =>
-        {
-            G.O.PlayerData.changeEnery(-cost);
-            ShowGadget(skillId);
-        });
+        ShowGadget(skillId, cost);
     }
 
     public void BackButtonAction()

@@ -46,11 +46,19 @@ public sealed partial class StartCarSearching : Component
         TryShowInterstitial10();
         RefreshFromSelectors();
         EnsureMetricTableExists();
-        G.O.Metrics.InTransaction(() =>
+        try
         {
-            ClearMetricTempCars();
-            CountryFilter();
-        });
+            G.O.Metrics.InTransaction(() =>
+            {
+                ClearMetricTempCars();
+                CountryFilter();
+            });
+        }
+        catch
+        {
+            ShowStoredOffers();
+            throw;
+        }
     }
 
     public void RefreshFromSelectors()
@@ -79,6 +87,16 @@ public sealed partial class StartCarSearching : Component
         G.O.Metrics.DeleteTableData(G.O.Metrics.GetTableData<MetricTempCars>());
         carBlockParent.DestroyChildren();
         UpdateUIOnResult(0);
+    }
+
+    /// <summary>After a search that could not be stored, the offers of the one before, which the save still holds.</summary>
+    private void ShowStoredOffers()
+    {
+        carBlockParent.DestroyChildren();
+        var offers = G.O.Metrics.GetTableData<MetricTempCars>();
+        foreach (var offer in offers)
+            carBlockParent.AddChild(carBlockTemplate().Named($"CarBlock{offer.id}")).Init(offer.id);
+        UpdateUIOnResult(offers.Count);
     }
 
     private void UpdateUIOnResult(int count)

@@ -26,6 +26,7 @@ public sealed class FolderGamesService : Component, IGamesService
         Attempt(() => bytes = ReadIfPresent(PathOf(game)), status => done(status, bytes));
     }
 
+    /// <summary>A record that cannot be written is reported to the player. The next save writes it whole.</summary>
     public void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done) =>
         Attempt(() => AtomicFile.Write(PathOf(game), bytes), done);
 
@@ -55,7 +56,7 @@ public sealed class FolderGamesService : Component, IGamesService
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (logsFailures)
+            if (!StorageErrors.Report(failure) && logsFailures)
                 Log.Warning("[Games] " + failure.Message);
             return SavedGameStatus.StorageError;
         }

@@ -16,6 +16,9 @@ public sealed class NotificationSchedule : Component, INotificationService
     private SceneObject? banner;
     private bool needsSaving;
 
+    // A schedule that could not be written waits for the next change, or the end, to be written whole.
+    private bool isUnsaved;
+
     public required IWindow Window { get; init; }
 
     /// <summary>A desktop asks for no permission.</summary>
@@ -69,7 +72,11 @@ public sealed class NotificationSchedule : Component, INotificationService
         SaveChanges();
     }
 
-    protected override void OnDestroy() => SaveChanges();
+    protected override void OnDestroy()
+    {
+        needsSaving |= isUnsaved;
+        SaveChanges();
+    }
 
     private void Fire(Entry entry)
     {
@@ -86,9 +93,11 @@ public sealed class NotificationSchedule : Component, INotificationService
             return;
 
         needsSaving = false;
+        isUnsaved = true;
         var items = pending.Select(entry =>
             new JsonObject { ["id"] = entry.Id, ["due"] = entry.Due, ["title"] = entry.Title, ["text"] = entry.Text });
         AtomicFile.Write(DataFolder.PathOf(FileName), Encoding.UTF8.GetBytes(new JsonArray([.. items]).ToJsonString()));
+        isUnsaved = false;
     }
 
     /// <param name="Due">UTC unix seconds.</param>

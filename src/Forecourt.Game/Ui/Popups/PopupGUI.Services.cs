@@ -7,6 +7,7 @@ public sealed partial class PopupGUI
     public Func<StorePopupController> StorePopup { get; init; } = StoreLayout.Build;
     public Func<NotEnoughController> NotEnoughMoneyPopup { get; init; } = NotEnoughLayout.Money;
     public Func<NotEnoughController> NotEnoughEnergyPopup { get; init; } = NotEnoughLayout.Energy;
+    public Func<StorageErrorController> StorageErrorPopup { get; init; } = StorageErrorLayout.Build;
 
     public void ShowSettingsPopup() => Open(SettingsPopup);
 
@@ -17,6 +18,8 @@ public sealed partial class PopupGUI
     public void ShowNotEnoughMoneyPopup() => Open(NotEnoughMoneyPopup);
 
     public void ShowNotEnoughEnergyPopup() => Open(NotEnoughEnergyPopup);
+
+    public void ShowStorageErrorPopup(StorageFault cause) => Show(StorageErrorPopup, popup => popup.ShowCause(cause));
 
     /// <summary>Tells the player when he has not that much money.</summary>
     public bool CanAfford(int price) => Suffices(G.O.PlayerData.money >= price, ShowNotEnoughMoneyPopup);

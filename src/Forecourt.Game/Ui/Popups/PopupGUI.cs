@@ -42,6 +42,21 @@ public sealed partial class PopupGUI : Component
 
     protected override void OnCreate() => G.O.popupGUI = this;
 
+    /// <summary>A popup whose arguments or settlement fail is taken away again rather than left half built.</summary>
+    private void HandOver<T>(T popup, Action<T>? handOver) where T : PopupController
+    {
+        try
+        {
+            handOver?.Invoke(popup);
+        }
+        catch
+        {
+            popup.SelfDestruct();
+            TryCloseBlockerDelayed();
+            throw;
+        }
+    }
+
     /// <summary>The steps that all openers share. The popup's creation hooks have run when this returns.</summary>
     private T Open<T>(Func<T> template, float scale = PopupScale) where T : PopupController
     {
@@ -58,7 +73,7 @@ public sealed partial class PopupGUI : Component
         float scale = PopupScale) where T : PopupController
     {
         var popup = Open(template, scale);
-        handOver?.Invoke(popup);
+        HandOver(popup, handOver);
         popup.Show();
     }
 }

@@ -16,12 +16,20 @@ public sealed partial class RepairPopupNewController
     public required Label ProblemFixedDescTxt { get; init; }
     public required ButtonAdvancedNoAnimator ContinueBtn { get; init; }
 
-    public void CheckAfterFinishedRepair(int weaknessId)
+    public void CheckAfterFinishedRepair(int weaknessId) => CheckAfterFinishedRepair(weaknessId, energyPrice: 0);
+
+    /// <summary>Takes the energy that finishing early costs and resolves the repair, both or neither.</summary>
+    public void CheckAfterFinishedRepair(int weaknessId, int energyPrice)
     {
         currentWeaknessId = weaknessId;
         var isRisky = RunningRepairs.Of(currentCarId, weaknessId)?.RepearinType == (int)RepairType.Risky;
         var succeeded = !isRisky || Dice.Value < RiskyOdds;
-        G.O.Metrics.InTransaction(() => DeleteFromMetrica(succeeded));
+        G.O.Metrics.InTransaction(() =>
+        {
+            if (energyPrice > 0)
+                G.O.PlayerData.changeEnery(-energyPrice);
+            DeleteFromMetrica(succeeded);
+        });
         RepariScaneController.UpdateIfShown();
         RepairHelper.ReCreateNotification();
 

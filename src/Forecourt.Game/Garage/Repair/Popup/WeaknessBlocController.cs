@@ -53,12 +53,7 @@ public sealed class WeaknessBlocController : BtnNoProblemController
         }
 
         // The resolution deletes the stored repair, so its finish time needs no bringing forward.
-        G.O.Metrics.InTransaction(() =>
-        {
-            if (price > 0)
-                G.O.PlayerData.changeEnery(-price);
-            repairPopup?.CheckAfterFinishedRepair(weaknessId);
-        });
+        repairPopup?.CheckAfterFinishedRepair(weaknessId, price);
     }
 
     protected override void OnStart()

@@ -1,0 +1,37 @@
+namespace Forecourt.Game.Services;
+
+/// <summary>
+/// The one answer to a write that the data folder refused. The deal's own transaction has taken back what it wrote;
+/// this tells the player, once however often it happens, and leaves the game running.
+/// </summary>
+public static class StorageErrors
+{
+    /// <summary>
+    /// True when the fault was the storage's, once the game has started: the player is told of it, unless the game is
+    /// ending. Before the start there is no game to go on with.
+    /// </summary>
+    public static bool Report(Exception exception)
+    {
+        var cause = StorageFaults.Of(exception);
+        if (cause == StorageFault.None || G.O is null)
+            return false;
+
+        Log.Warning($"[Storage] A write failed, and what it changed was taken back ({cause}): {exception.Message}");
+
+        // On the next frame, so that the popup opens over the screen that follows the failed step, if any.
+        if (G.O.IsAlive)
+            Stage.Current.Post(() => Tell(cause));
+        return true;
+    }
+
+    private static void Tell(StorageFault cause)
+    {
+        if (G.O is not { IsAlive: true } || G.O.popupGUI is not { IsAlive: true } popups)
+            return;
+
+        var shown = popups.container.Children.Select(popup => popup.Get<StorageErrorController>())
+            .Any(popup => popup is { IsHiding: false });
+        if (!shown)
+            popups.ShowStorageErrorPopup(cause);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+
+namespace Forecourt.Tests.Data;
+
+/// <summary>
+/// The whole road of a purchase on a disk that is really full: a small memory disk where one can be mounted, and
+/// SQLite's own failure where not.
+/// </summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("forecourt-full-");
+    private readonly bool isMounted;
+
+    public FullDiskTests() => isMounted = OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=8m",
+        "tmpfs", folder.FullName);
+
+    private string Filler => Path.Combine(folder.FullName, "filler");
+
+    public void Dispose()
+    {
+        if (isMounted)
+            Run("umount", "--lazy", folder.FullName);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void APurchaseOnAFullDiskIsUndoneToldOfAndMadeOnceThereIsRoom()
+    {
+        using var game = new HeadlessGame(new GameOptions { DataDirectory = folder.FullName });
+        Arrange.Money(50000);
+        Arrange.Candidate();
+        game.LoadScene(SceneNames.CarBuy);
+        game.Wait(1.2);
+
+        if (isMounted)
+            FillTheDisk();
+        else
+            game.FailAt("INSERT ON MetricPlayerCars");
+        game.Tap("BuyButton");
+        game.WaitUntil(() => game.StorageErrorsShown() > 0);
+
+        Assert.Equal((50000, SceneNames.CarBuy), (G.O.PlayerData.money, game.Scene));
+        Assert.Empty(G.O.Metrics.GetTableData<MetricPlayerCars>());
+        Assert.Contains("disk is full", game.TextOf("StorageErrorPopup"));
+        Assert.Empty(folder.GetFiles("*.tmp"));
+
+        if (isMounted)
+            File.Delete(Filler);
+        else
+            game.MakeRoom();
+        game.Tap("StorageErrorOkButton");
+        game.Wait(1.5);
+        game.Tap("BuyButton");
+        game.WaitUntil(() => game.Scene == SceneNames.Profile);
+
+        Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
+        Assert.Equal(0, game.StorageErrorsShown());
+    }
+
+    /// <summary>Writes until not one more byte fits.</summary>
+    private void FillTheDisk()
+    {
+        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[64 * 1024];
+        for (var size = block.Length; size > 0; size /= 2)
+        {
+            try
+            {
+                while (true)
+                    filler.Write(block, 0, size);
+            }
+            catch (IOException)
+            {
+                // Full at this size; a smaller piece may still fit.
+            }
+        }
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
