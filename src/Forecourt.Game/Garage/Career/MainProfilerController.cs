@@ -20,6 +20,11 @@ public sealed class MainProfilerController : Component
     public void UpdateProfile()
     {
         DataUpdate();
+        ShowToolsShare();
+    }
+
+    public void ShowToolsShare()
+    {
         var all = Groups(G.O.Dictionary.GetTableData<Skills>().Select(skill => skill.skill_group));
         var owned = Groups(G.O.Metrics.GetTableData<MetricSkills>().Select(skill => skill.skill_group));
         var share = all == 0 ? 0 : owned / (float)all;
