@@ -33,31 +33,11 @@ public sealed class HelperPopupController : PopupController
     /// </summary>
     public List<Bounds> KeptInView()
     {
-        var ignored = new List<SceneObject> { Object };
-        if (popupGUI is { IsAlive: true } manager)
-            ignored.Add(manager.background);
-
-        var kept = new List<Bounds>();
-        if (G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target } finger
-            && IsInView(target, ignored))
-        {
-            kept.Add(target.CanvasBounds);
-            kept.AddRange(finger.Children.Select(part => part.CanvasBounds));
-        }
-
-        foreach (var scene in Stage.Current.Scenes.Roots)
-        {
-            kept.AddRange(scene.AllInChildren<Landmark>().Select(landmark => landmark.Object)
-                .Where(landmark => landmark.ActiveInHierarchy && IsInView(landmark, ignored)
-                    && landmark.GetInParents<PopupController>() is not { IsHiding: true })
-                .Select(landmark => landmark.CanvasBounds));
-        }
-
-        return kept;
+        var (still, reach) = Surroundings();
+        return reach is { } hand ? [.. still, hand] : still;
     }
 
     protected override void OnDestroy() => EndHint();
-
     /// <summary>
     /// Takes the first place that leaves in view all that it must: under the top bar, at the foot of the screen, or
     /// in a gap between two landmarks; over the top bar only when nothing else will do.
@@ -71,7 +51,9 @@ public sealed class HelperPopupController : PopupController
             return;
         }
 
-        var kept = KeptInView();
+        // The places tried line up with what stands still, so that the card keeps still while the hand taps.
+        var (still, reach) = Surroundings();
+        List<Bounds> kept = reach is { } hand ? [.. still, hand] : still;
         var height = Window.Size.Y;
         var bottom = Stage.CanvasSize.Y - Sizes.Margin;
         var underBar = G.O.topBar is { IsAlive: true, Object.ActiveInHierarchy: true } bar
@@ -91,12 +73,39 @@ public sealed class HelperPopupController : PopupController
         IEnumerable<float> Places(float highest)
         {
             var ends = fingerIsHigh ? new[] { bottom - height, highest } : [highest, bottom - height];
-            var gaps = kept.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
+            var gaps = still.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
             return ends.Concat(gaps.Order()).Where(place => place >= highest && place + height <= bottom);
         }
 
         bool IsFree(float place) =>
             kept.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
+    }
+
+    /// <summary>The target and the landmarks in view, and the box that the tapping hand sweeps.</summary>
+    private (List<Bounds> Still, Bounds? Reach) Surroundings()
+    {
+        var ignored = new List<SceneObject> { Object };
+        if (popupGUI is { IsAlive: true } manager)
+            ignored.Add(manager.background);
+
+        var still = new List<Bounds>();
+        Bounds? reach = null;
+        if (G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target } finger
+            && IsInView(target, ignored))
+        {
+            still.Add(target.CanvasBounds);
+            reach = finger.Get<PointingFinger>()?.Reach;
+        }
+
+        foreach (var scene in Stage.Current.Scenes.Roots)
+        {
+            still.AddRange(scene.AllInChildren<Landmark>().Select(landmark => landmark.Object)
+                .Where(landmark => landmark.ActiveInHierarchy && IsInView(landmark, ignored)
+                    && landmark.GetInParents<PopupController>() is not { IsHiding: true })
+                .Select(landmark => landmark.CanvasBounds));
+        }
+
+        return (still, reach);
     }
 
     /// <summary>A tap at its centre would reach it, or the card that it lies on, were the hint not there.</summary>
