@@ -2,6 +2,20 @@ namespace Forecourt.Tests.Garage;
 
 public class TutorialTests
 {
+    /// <summary>What each hint names or must leave in view, besides the button that the finger points at.</summary>
+    private static readonly Dictionary<string, string[]> Named = new()
+    {
+        ["hint-3"] = ["Question1", "Question2", "Question3", "Question4", "MeetButton", "HangUpButton", "Heading"],
+        ["hint-4"] = ["Inspection/Page/CarName"],
+        ["hint-5"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
+        ["hint-6"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
+        ["hint-7"] = ["Inspection/Page/CarName"],
+        ["hint-8"] = ["Inspection/Page/CarName", "BuyButton"],
+        ["hint-9"] = ["PurchaseReport/Sheet/Window/CloseButton", "Content/Header", "ContinueButton"],
+        ["hint-10"] = ["Workshop/Page/CarName"],
+        ["hint-11"] = ["RepairPopupNew/Sheet/Window/CloseButton", "CarPartBlock/Header"],
+    };
+
     public static TheoryData<int> Hints => [.. Enumerable.Range(1, 12)];
 
     [Theory]
@@ -21,20 +35,6 @@ public class TutorialTests
         Assert.False(game.IsShown("Finger"));
     }
 
-    /// <summary>What each hint names or must leave in view, besides the button that the finger points at.</summary>
-    private static readonly Dictionary<string, string[]> Named = new()
-    {
-        ["hint-3"] = ["Question1", "Question2", "Question3", "Question4", "MeetButton", "HangUpButton", "Heading"],
-        ["hint-4"] = ["Inspection/Page/CarName"],
-        ["hint-5"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
-        ["hint-6"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
-        ["hint-7"] = ["Inspection/Page/CarName"],
-        ["hint-8"] = ["Inspection/Page/CarName", "BuyButton"],
-        ["hint-9"] = ["PurchaseReport/Sheet/Window/CloseButton", "Content/Header", "ContinueButton"],
-        ["hint-10"] = ["Workshop/Page/CarName"],
-        ["hint-11"] = ["RepairPopupNew/Sheet/Window/CloseButton", "CarPartBlock/Header"],
-    };
-
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian)]
@@ -48,10 +48,9 @@ public class TutorialTests
         {
             looks.Add(look);
             game.Wait(0.6);
-            var blocker = G.O.popupGUI.background.Get<Graphic>()!.Color;
             if (game.Popup is not HelperPopupController hint)
             {
-                Assert.Equal(PopupFrame.Dimmer("Probe").Color, blocker);
+                Assert.Equal(PopupFrame.Dimmer("Probe").Color, G.O.popupGUI.background.Get<Graphic>()!.Color);
                 return;
             }
 

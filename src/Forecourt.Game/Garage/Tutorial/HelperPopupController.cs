@@ -38,6 +38,7 @@ public sealed class HelperPopupController : PopupController
     }
 
     protected override void OnDestroy() => EndHint();
+
     /// <summary>
     /// Takes the first place that leaves in view all that it must: under the top bar, at the foot of the screen, or
     /// in a gap between two landmarks; over the top bar only when nothing else will do.

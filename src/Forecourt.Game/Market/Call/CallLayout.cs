@@ -84,9 +84,9 @@ internal static class CallLayout
             .Add(new ButtonQuestionId { questionText = text });
     }
 
-    private static SceneObject Heading() => Stacks.Row("Heading",
-            Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible()).Spaced(20)
-        .With(new Landmark());
+    private static SceneObject Heading() =>
+        Stacks.Row("Heading", Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible())
+            .Spaced(20).With(new Landmark());
 
     private static SceneObject Player(CallPopupController call) =>
         Stacks.Row("Player", Cards.Panel("Message", call.messageText).Flexible(), call.playerImage);
