@@ -1,7 +1,7 @@
 namespace Forecourt.Engine.Input;
 
 /// <summary>Finds the topmost object that stops the pointer at a point.</summary>
-internal sealed class HitTest(Vector2 point)
+internal sealed class HitTest(Vector2 point, IReadOnlyCollection<SceneObject>? passedOver = null)
 {
     private int bestLayer = int.MinValue;
 
@@ -10,7 +10,7 @@ internal sealed class HitTest(Vector2 point)
     /// <summary>Walks in drawing order, so that of two objects in one layer the later wins.</summary>
     public void Search(SceneObject node, Matrix3x2 parentMatrix, int layer = 0, bool isMaskedOut = false)
     {
-        if (!node.ActiveSelf || !node.HitTestable || node.Alpha <= 0)
+        if (!node.ActiveSelf || !node.HitTestable || node.Alpha <= 0 || passedOver?.Contains(node) == true)
             return;
         if (node.SortingOrder is { } order)
             (layer, isMaskedOut) = (order, false);

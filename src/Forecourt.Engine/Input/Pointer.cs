@@ -18,14 +18,14 @@ public sealed class Pointer
     /// <summary>The object whose handlers a tap at the point would reach, if any.</summary>
     public SceneObject? TapTargetAt(Vector2 point) => Bubble(ObjectAt(point), Handles<ITapHandler>);
 
-    /// <summary>The topmost object that stops the pointer at the point.</summary>
-    public SceneObject? ObjectAt(Vector2 point)
+    /// <summary>The topmost object that stops the pointer at the point, as if those passed over were not there.</summary>
+    public SceneObject? ObjectAt(Vector2 point, params IReadOnlyCollection<SceneObject> passedOver)
     {
         if (!new Bounds(Vector2.Zero, Stage.CanvasSize).Contains(point))
             return null;
 
         scenes.UpdateLayout();
-        var test = new HitTest(point);
+        var test = new HitTest(point, passedOver);
         foreach (var root in scenes.IsReplacing ? [scenes.Persistent] : scenes.Roots)
             test.Search(root, Matrix3x2.Identity);
         return test.Best;

@@ -49,6 +49,18 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void Objects_passed_over_and_all_within_them_hide_nothing_from_the_search()
+    {
+        var button = Place(Clickable(At(100, 100, 100, 100, "button")));
+        var cover = Place(At(0, 0, 500, 500, "cover").Holding(Clickable(At(100, 100, 100, 100, "inner"))));
+        cover.SortingOrder = 1;
+
+        Assert.Equal("inner", Stage.Pointer.ObjectAt(Spot)?.Name);
+        Assert.Equal(button, Stage.Pointer.ObjectAt(Spot, cover));
+        Assert.Null(Stage.Pointer.ObjectAt(Spot, cover, button));
+    }
+
+    [Fact]
     public void A_press_released_elsewhere_is_no_click()
     {
         Place(Clickable(At(100, 100, 100, 100, "pressed")));

@@ -11,6 +11,9 @@ public sealed class CareerTests : DealTest
         Player.changeKarma(Level(3).reputation);
         Game.LoadScene(SceneNames.Profile);
         Assert.Equal((2, $"{Level(2).reputation}"), (Player.level, Game.TextOf("KarmaValue")));
+        Assert.Equal(Texts.LevelName(2), Game.TextOf("Rank/LevelName"));
+        Assert.Same(PlayerDataGenerator.GetProfilePic(2), Game.Find("CareerButton/Avatar").Get<Image>()!.Sprite);
+        Assert.NotSame(PlayerDataGenerator.GetProfilePic(1), PlayerDataGenerator.GetProfilePic(2));
 
         Game.DoubleTap(wayOut);
         Game.Wait(1);

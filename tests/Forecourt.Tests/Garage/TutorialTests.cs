@@ -2,6 +2,20 @@ namespace Forecourt.Tests.Garage;
 
 public class TutorialTests
 {
+    /// <summary>What each hint names or must leave in view, besides the button that the finger points at.</summary>
+    private static readonly Dictionary<string, string[]> Named = new()
+    {
+        ["hint-3"] = ["Question1", "Question2", "Question3", "Question4", "MeetButton", "HangUpButton", "Heading"],
+        ["hint-4"] = ["Inspection/Page/CarName"],
+        ["hint-5"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
+        ["hint-6"] = ["DocsAndPdaPopup/Sheet/Window/CloseButton", "Content/Header"],
+        ["hint-7"] = ["Inspection/Page/CarName"],
+        ["hint-8"] = ["Inspection/Page/CarName", "BuyButton"],
+        ["hint-9"] = ["PurchaseReport/Sheet/Window/CloseButton", "Content/Header", "ContinueButton"],
+        ["hint-10"] = ["Workshop/Page/CarName"],
+        ["hint-11"] = ["RepairPopupNew/Sheet/Window/CloseButton", "CarPartBlock/Header"],
+    };
+
     public static TheoryData<int> Hints => [.. Enumerable.Range(1, 12)];
 
     [Theory]
@@ -20,6 +34,50 @@ public class TutorialTests
         Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.total_sold));
         Assert.False(game.IsShown("Finger"));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void EveryHintLeavesWhatItSpeaksOfInViewAndDimsWhatLiesBehind(SystemLanguage language)
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true, Language = language });
+        var canvas = new Bounds(Vector2.Zero, Stage.CanvasSize);
+        var looks = new List<string>();
+
+        new Novice(game, look =>
+        {
+            looks.Add(look);
+            game.Wait(0.6);
+            if (game.Popup is not HelperPopupController hint)
+            {
+                Assert.Equal(PopupFrame.Dimmer("Probe").Color, G.O.popupGUI.background.Get<Graphic>()!.Color);
+                return;
+            }
+
+            var card = hint.Window.CanvasBounds;
+            Assert.True(IsWithin(card, canvas), look);
+            var named = Named.GetValueOrDefault(look, []).Select(game.Find).ToList();
+            if (G.O.PlayerData.helperFingerInstance is { Parent: { } target }
+                && game.Stage.Pointer.ObjectAt(target.CanvasBounds.Centre, hint.Object, G.O.popupGUI.background)
+                    is { } reached && reached.Path.StartsWith(target.Path, StringComparison.Ordinal))
+            {
+                named.Add(target);
+            }
+
+            foreach (var control in named)
+            {
+                Assert.True(IsWithin(control.CanvasBounds, canvas), $"{look}: {control} is off the screen");
+                Assert.True(card.Intersect(control.CanvasBounds).IsEmpty, $"{look} covers {control}");
+            }
+
+            Assert.All(hint.KeptInView(), kept => Assert.True(card.Intersect(kept).IsEmpty, look));
+        }).SellFirstCar();
+
+        Assert.Equal(Enumerable.Range(1, 12).Select(hint => $"hint-{hint}").Append("test-drive").Order(), looks.Order());
+    }
+
+    private static bool IsWithin(Bounds inner, Bounds outer) => inner.Inflated(-0.5f) is var box
+        && box.Left >= outer.Left && box.Top >= outer.Top && box.Right <= outer.Right && box.Bottom <= outer.Bottom;
 
     [Theory]
     [MemberData(nameof(Hints))]

@@ -32,6 +32,12 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(Texts.LevelName(7), second.TextOf("LevelName"));
         second.WaitUntil(() => second.IsShown($"BuyCar_{G.O.Dictionary.GetRowData<Levels>(7).capacity + 2}"));
         Assert.False(second.Log.Contains("[Cloud] Sav"));
+        Assert.True(second.IsShown("OwnedTools/RepairTools/SkillBlock_43")
+            || second.IsShown("OwnedTools/DiagnosticTools/SkillBlock_43"));
+        var share = second.TextOf("ToolsOwned");
+        second.Restart();
+        second.Wait(0.2);
+        Assert.Equal(second.TextOf("ToolsOwned"), share);
     }
 
     [Fact]

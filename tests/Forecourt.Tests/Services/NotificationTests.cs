@@ -78,7 +78,13 @@ public sealed class NotificationTests : GameTest
         Assert.EndsWith("first", Game.TextOf(Assert.Single(Game.FindAll(Banner))));
         Assert.True(Game.CanTap("MoneyStoreButton"));
 
-        Game.Wait(4);
+        // On its way in, at rest and on its way out, the top bar's figures stay in view.
+        for (var step = 0; step < 40; step++, Game.Wait(0.1))
+        {
+            if (Game.IsShown(Banner))
+                Assert.True(Game.Find(Banner).CanvasBounds.Top > Game.Find("TopBar").CanvasBounds.Bottom);
+        }
+
         Assert.EndsWith("second", Game.TextOf(Banner));
         Game.Wait(4);
         Assert.Equal((false, 0), (Game.IsShown(Banner), Game.Device.Flashes));

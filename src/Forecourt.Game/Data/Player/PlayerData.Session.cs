@@ -28,6 +28,7 @@ public sealed partial class PlayerData
     // These name ended objects once their scene has been left.
     public GarageController? garageController { get; set; }
     public MainProfilerController? mainProfilerController { get; set; }
+    public PlayerMainSkills? playerMainSkills { get; set; }
     public SmoothAutoSizer? smoothAutoSizer { get; set; }
     public CallPopupController? callPopupController { get; set; }
     public RepariScaneController? RepariScaneController { get; set; }
@@ -55,6 +56,15 @@ public sealed partial class PlayerData
         {
             RefreshProfile();
         }
+    }
+
+    /// <summary>Redraws the hub's own tools and their share, for tools that came from outside the game.</summary>
+    public void RefreshTools()
+    {
+        if (playerMainSkills is { IsAlive: true } tools)
+            tools.GenerateSkillBlock();
+        if (mainProfilerController is { IsAlive: true } profile)
+            profile.ShowToolsShare();
     }
 
     public void RefreshGarage()

@@ -60,5 +60,7 @@ public sealed class LevelUpPopupController : PopupController
     {
         PlayerDataGenerator.LevelUp();
         Perks.Show(G.O.PlayerData.level);
+        if (G.O.PlayerData.mainProfilerController is { IsAlive: true } profile)
+            profile.ShowLevel();
     }
 }

@@ -20,6 +20,11 @@ public sealed class MainProfilerController : Component
     public void UpdateProfile()
     {
         DataUpdate();
+        ShowToolsShare();
+    }
+
+    public void ShowToolsShare()
+    {
         var all = Groups(G.O.Dictionary.GetTableData<Skills>().Select(skill => skill.skill_group));
         var owned = Groups(G.O.Metrics.GetTableData<MetricSkills>().Select(skill => skill.skill_group));
         var share = all == 0 ? 0 : owned / (float)all;
@@ -38,9 +43,7 @@ public sealed class MainProfilerController : Component
         Trace("OtherStatsGenerator done");
         KarmaForNextLevel();
         Trace("KarmaForNextLevel done");
-        ProfilerMainPic.Sprite = PlayerDataGenerator.GetProfilePic(currentLevel);
-        Trace("ProfilePicGenerator done");
-        LevelNameTxt.Text = Texts.LevelName(currentLevel);
+        ShowPortraitAndName();
         Trace("LevelNameGenerator done");
         HeaderTxt.Text = $"{Texts.Get("personal_file")}: {Player.username}";
         Trace($"username = {Player.username}");
@@ -48,11 +51,28 @@ public sealed class MainProfilerController : Component
         Trace("End");
     }
 
+    /// <summary>
+    /// Shows the level as it now stands, and opens nothing: a level-up popup calls it as it raises the level.
+    /// </summary>
+    public void ShowLevel()
+    {
+        currentLevel = Player.level;
+        ShowPortraitAndName();
+        if (PlayerDataGenerator.GetCarmaForNextLevel() is var needed and not 0)
+            KarmaForNextLevelTxt.Text = needed == PlayerDataGenerator.NoNextLevel ? MaxKarma : $"<sprite=0>{needed}";
+    }
+
     public void OnCareerButtonClick() => CallAfter(0.25f, () => G.O.SceneLoader.Load(SceneNames.Career));
 
     protected override void OnCreate() => (Player.mainProfilerController, Player.unLockedPDAForReward) = (this, false);
 
     protected override void OnStart() => UpdateProfile();
+
+    private void ShowPortraitAndName()
+    {
+        ProfilerMainPic.Sprite = PlayerDataGenerator.GetProfilePic(currentLevel);
+        LevelNameTxt.Text = Texts.LevelName(currentLevel);
+    }
 
     private static void Trace(string step) => Log.Info("[DataUpdate] " + step);
 

@@ -23,7 +23,7 @@ internal static class PurchaseReportLayout
             report.CarInfoText,
             Stacks.Row("Summary", report.TextBlockIcon1, report.TextBlockIcon2, report.TextBlock),
             report.ProblemsAndSolutions,
-            Buttons.Primary("ContinueButton", textKey: "continue").OnClick(report.Hide));
+            Buttons.Primary("ContinueButton", textKey: "continue").OnClick(report.Hide).With(new Landmark()));
         PopupFrame.WindowOf(popup).Add(report.WinBorder);
         return popup.Add(report);
     }

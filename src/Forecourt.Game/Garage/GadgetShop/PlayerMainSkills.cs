@@ -43,6 +43,7 @@ public sealed class PlayerMainSkills : Component
     /// <summary>Before any first frame, so that the profile panel already counts a new player's tools.</summary>
     protected override void OnCreate()
     {
+        G.O.PlayerData.playerMainSkills = this;
         if (PlayerDataGenerator.GetPlayerSkillIds().Count > 0)
             GenerateSkillBlock();
         else

@@ -6,7 +6,7 @@ internal static class RepairSceneLayout
     {
         var scene = new RepariScaneController
         {
-            CarName = Labels.Strong("CarName").OfSize(42).OneLine(),
+            CarName = Labels.Strong("CarName").OfSize(42).OneLine().With(new Landmark()),
             CarImage = Pictures.Car("CarPicture", ratio: 2.1f, cornerRadius: 0),
             BuyingCostText = Labels.Figure("PricePaid").OfSize(60),
             RepairCostText = Labels.Figure("Invested").OfSize(60),

@@ -26,6 +26,12 @@ public sealed class Helper : Component
     private const int BelowPopups = 1;
 
     public required TutorialScreen stageToShowMe { get; init; }
+
+    /// <summary>
+    /// Above 0, the check waits so long each time the object shows, for a part that unfolds as it comes into view.
+    /// </summary>
+    public float CheckDelay { get; init; }
+
     public Func<SceneObject> FingerTemplate { get; init; } = TutorialLayout.Finger;
 
     // The buttons that the finger can point at. A screen sets those it has.
@@ -104,7 +110,23 @@ public sealed class Helper : Component
         other.TutorialCheck();
     }
 
-    protected override void OnStart() => TutorialCheck();
+    protected override void OnEnable()
+    {
+        if (CheckDelay > 0)
+            StartRoutine(CheckWhenShown());
+    }
+
+    protected override void OnStart()
+    {
+        if (CheckDelay == 0)
+            TutorialCheck();
+    }
+
+    private IEnumerator<Wait> CheckWhenShown()
+    {
+        yield return Wait.Seconds(CheckDelay);
+        TutorialCheck();
+    }
 
     private bool IsDue(Step step) =>
         step.From == Player.tutorial_stage && step.Screen == stageToShowMe

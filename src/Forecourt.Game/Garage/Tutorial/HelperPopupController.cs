@@ -3,6 +3,11 @@ namespace Forecourt.Game.Garage;
 /// <summary>One hint of the tutorial.</summary>
 public sealed class HelperPopupController : PopupController
 {
+    /// <summary>Room kept around what the hint leaves in view.</summary>
+    private const float Clearance = Sizes.SmallGap;
+
+    private bool hasEnded;
+
     public required Label HelperMainText { get; init; }
     public required SceneObject Window { get; init; }
 
@@ -22,14 +27,113 @@ public sealed class HelperPopupController : PopupController
         HideTutorialNew();
     }
 
-    /// <summary>Keeps to the half of the screen in which the finger is not.</summary>
+    /// <summary>
+    /// What the hint must not cover: the button that the finger points at, with the finger, and every landmark that
+    /// could be seen without the hint, such as the title and the way out of the popup below it.
+    /// </summary>
+    public List<Bounds> KeptInView()
+    {
+        var (still, reach) = Surroundings();
+        return reach is { } hand ? [.. still, hand] : still;
+    }
+
+    protected override void OnDestroy() => EndHint();
+
+    /// <summary>
+    /// Takes the first place that leaves in view all that it must: under the top bar, at the foot of the screen, or
+    /// in a gap between two landmarks; over the top bar only when nothing else will do.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        const float clearance = 150;
-        var target = G.O.PlayerData.helperFingerInstance is { IsAlive: true } finger ? finger.Parent : null;
-        var edge = target?.CanvasBounds.Centre.Y < Stage.CanvasSize.Y / 2 ? Anchor.Bottom : Anchor.Top;
-        (Window.AnchorMin, Window.AnchorMax, Window.Pivot) = (edge with { X = 0 }, edge with { X = 1 }, edge);
-        Window.Margin = new Insets(Sizes.Margin, edge == Anchor.Top ? clearance : 0, Sizes.Margin,
-            edge == Anchor.Top ? 0 : Sizes.Margin);
+        if (IsHiding)
+        {
+            if (!hasEnded)
+                EndHint();
+            return;
+        }
+
+        // The places tried line up with what stands still, so that the card keeps still while the hand taps.
+        var (still, reach) = Surroundings();
+        List<Bounds> kept = reach is { } hand ? [.. still, hand] : still;
+        var height = Window.Size.Y;
+        var bottom = Stage.CanvasSize.Y - Sizes.Margin;
+        var underBar = G.O.topBar is { IsAlive: true, Object.ActiveInHierarchy: true } bar
+            ? bar.Object.CanvasBounds.Bottom + Clearance
+            : Sizes.Margin;
+        var fingerIsHigh = G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target }
+            && target.CanvasBounds.Centre.Y < Stage.CanvasSize.Y / 2;
+
+        var top = Places(underBar).FirstOrDefault(IsFree, float.NaN);
+        if (float.IsNaN(top))
+            top = Places(Sizes.Margin).FirstOrDefault(IsFree, fingerIsHigh ? bottom - height : underBar);
+
+        (Window.AnchorMin, Window.AnchorMax, Window.Pivot) = (Anchor.Top with { X = 0 }, Anchor.Top with { X = 1 },
+            Anchor.Top);
+        Window.Margin = new Insets(Sizes.Margin, top, Sizes.Margin, 0);
+
+        IEnumerable<float> Places(float highest)
+        {
+            var ends = fingerIsHigh ? new[] { bottom - height, highest } : [highest, bottom - height];
+            var gaps = still.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
+            return ends.Concat(gaps.Order()).Where(place => place >= highest && place + height <= bottom);
+        }
+
+        bool IsFree(float place) =>
+            kept.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
+    }
+
+    /// <summary>The target and the landmarks in view, and the box that the tapping hand sweeps.</summary>
+    private (List<Bounds> Still, Bounds? Reach) Surroundings()
+    {
+        var ignored = new List<SceneObject> { Object };
+        if (popupGUI is { IsAlive: true } manager)
+            ignored.Add(manager.background);
+
+        var still = new List<Bounds>();
+        Bounds? reach = null;
+        if (G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target } finger
+            && IsInView(target, ignored))
+        {
+            still.Add(target.CanvasBounds);
+            reach = finger.Get<PointingFinger>()?.Reach;
+        }
+
+        foreach (var scene in Stage.Current.Scenes.Roots)
+        {
+            still.AddRange(scene.AllInChildren<Landmark>().Select(landmark => landmark.Object)
+                .Where(landmark => landmark.ActiveInHierarchy && IsInView(landmark, ignored)
+                    && landmark.GetInParents<PopupController>() is not { IsHiding: true })
+                .Select(landmark => landmark.CanvasBounds));
+        }
+
+        return (still, reach);
+    }
+
+    /// <summary>A tap at its centre would reach it, or the card that it lies on, were the hint not there.</summary>
+    private static bool IsInView(SceneObject node, IReadOnlyCollection<SceneObject> ignored)
+    {
+        var centre = node.CanvasBounds.Centre;
+        if (!new Bounds(Vector2.Zero, Stage.CanvasSize).Contains(centre))
+            return false;
+        var hit = Stage.Current.Pointer.ObjectAt(centre, ignored);
+        return hit is null || IsWithin(hit, node) || IsWithin(node, hit);
+    }
+
+    private static bool IsWithin(SceneObject node, SceneObject ancestor)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void EndHint()
+    {
+        hasEnded = true;
+        if (popupGUI is { IsAlive: true } manager)
+            manager.EndHint();
     }
 }

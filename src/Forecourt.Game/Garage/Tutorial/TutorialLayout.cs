@@ -4,12 +4,14 @@ internal static class TutorialLayout
 {
     public static HelperPopupController Hint()
     {
-        var window = Stacks.Column("Window").Padded(32).OnCard(Palette.Action).Docked(Anchor.Bottom, Sizes.Margin);
+        // Compact, so that it finds room beside what it speaks of.
+        var window = Stacks.Column("Window").Padded(28).Spaced(14).OnCard(Palette.Action)
+            .Docked(Anchor.Bottom, Sizes.Margin);
         var hint = new HelperPopupController { HelperMainText = Labels.Body("Hint"), Window = window };
         window.BlocksPointer = true;
         window.Holding(
             Stacks.Row("Mentor",
-                Pictures.Picture("Portrait", "Tutorial/mentor").Sized(148),
+                Pictures.Picture("Portrait", "Tutorial/mentor").Sized(104),
                 Stacks.Lines("Name", Labels.Title(textKey: "mentor_name").OfSize(46),
                     Labels.Caption(textKey: "mentor_role")).Flexible()),
             Cards.SpeechCloud("Speech", hint.HelperMainText),

@@ -1,6 +1,9 @@
 namespace Forecourt.Game.Market;
 
-/// <summary>Stands at the foot of the screen, so that its buttons stay put while the answers change.</summary>
+/// <summary>
+/// Stands at the foot of the screen, so that its buttons stay put while the answers change. The tutorial speaks of the
+/// questions, so it waits for them.
+/// </summary>
 internal static class CallLayout
 {
     public const string DimmerName = "Background";
@@ -30,16 +33,21 @@ internal static class CallLayout
 
         var meet = Buttons.Primary("MeetButton", textKey: "call_meet", icon: "handshake")
             .Holding(EnergyCost.Build(questions.energyPriceText)).UnusableWithoutEnergy(() => questions.energyPrice)
-            .OnClick(call.MeetSeller);
+            .OnClick(call.MeetSeller).With(new Landmark());
         var meeting = Stacks.Column("Meeting", meet).Flexible(3).AsBlock(CallPopupController.MeetBlock);
-        var hangUp = Buttons.Secondary("HangUpButton", textKey: "call_hang_up", icon: "close").Flexible(2);
+        var hangUp = Buttons.Secondary("HangUpButton", textKey: "call_hang_up", icon: "close").Flexible(2)
+            .With(new Landmark());
         SmoothAutoSizer.ChildBlock[] talk =
         [
             Player(call).AsBlock(CallPopupController.PlayerBlock),
             Seller(call).AsBlock(CallPopupController.SellerBlock),
             Titled("call_admitted", questions.WeaknessBlock).AsBlock(CallPopupController.ProblemsBlock),
             Discount(call).AsBlock(CallPopupController.DiscountBlock),
-            Titled("call_ask", questions.questionList).AsBlock(CallPopupController.QuestionsBlock),
+            Titled("call_ask", questions.questionList).With(new Landmark()).With(new Helper
+            {
+                stageToShowMe = TutorialScreen.SellerCall,
+                CheckDelay = SmoothAutoSizer.FadeSeconds + 0.15f,
+            }).AsBlock(CallPopupController.QuestionsBlock),
         ];
 
         var buttons = Stacks.Row("Buttons", hangUp.OnClick(call.CloseAll), meeting);
@@ -48,7 +56,6 @@ internal static class CallLayout
         call.CallPopup.Holding(window)
             .With(new SmoothAutoSizer { blocks = [.. talk, meeting] })
             .With(PopupAnimations.For(window))
-            .With(new Helper { stageToShowMe = TutorialScreen.SellerCall })
             .With(questions);
         return new SceneObject("SellerCall", call.Background, call.CallPopup) { SortingOrder = Layers.Panel }.Add(call);
     }
@@ -78,8 +85,9 @@ internal static class CallLayout
             .Add(new ButtonQuestionId { questionText = text });
     }
 
-    private static SceneObject Heading() => Stacks.Row("Heading",
-        Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible()).Spaced(20);
+    private static SceneObject Heading() =>
+        Stacks.Row("Heading", Pictures.Badge("phone", Palette.Gain, 72), Labels.Strong(textKey: "call_title").Flexible())
+            .Spaced(20).With(new Landmark());
 
     private static SceneObject Player(CallPopupController call) =>
         Stacks.Row("Player", Cards.Panel("Message", call.messageText).Flexible(), call.playerImage);

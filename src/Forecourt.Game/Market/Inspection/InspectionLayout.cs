@@ -46,7 +46,7 @@ internal static class InspectionLayout
             isRepair = isRepair,
             Picture = Pictures.Car("CarPicture", ratio: isRepair ? 1.45f : 1.79f, cornerRadius: 0),
             sellerImage = Pictures.Portrait("Seller", 164),
-            carName = Labels.Strong("CarName").OfSize(42).OneLine(),
+            carName = Labels.Strong("CarName").OfSize(42).OneLine().With(new Landmark()),
             carPrice = Labels.Figure("Price").OfSize(FigureSize),
             repairCost = Labels.Figure("Invested").OfSize(FigureSize),
             checkCost = Buttons.Value("Cost", Palette.Action),

@@ -128,7 +128,7 @@ public sealed class GlobalLogin : Component
     {
         Log.Info("[Cloud] Parsed CloudPlayerData OK");
         Log.Info("[Cloud] Cloud data started");
-        var levelBefore = G.O.PlayerData.level;
+        var (levelBefore, toolsBefore) = (G.O.PlayerData.level, PlayerDataGenerator.GetPlayerSkillIds());
         isApplyingCloudData = true;
         try
         {
@@ -142,6 +142,8 @@ public sealed class GlobalLogin : Component
         if (G.O.PlayerData.level != levelBefore)
             G.O.PlayerData.RefreshProfileAfterGrant();
         G.O.PlayerData.RefreshGarage();
+        if (!PlayerDataGenerator.GetPlayerSkillIds().SequenceEqual(toolsBefore))
+            G.O.PlayerData.RefreshTools();
         Log.Info("[Cloud] Cloud data applied");
     }
 }

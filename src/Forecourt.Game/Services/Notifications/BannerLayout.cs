@@ -1,10 +1,13 @@
 namespace Forecourt.Game.Services;
 
-/// <summary>A notification that slides in over the top bar, stays a moment and leaves. Taps pass through it.</summary>
+/// <summary>
+/// A notification that rises into place just under the top bar, stays a moment and leaves. Taps pass through it.
+/// </summary>
 internal static class BannerLayout
 {
     private const float Life = 4;
     private const float Slide = 0.3f;
+    private const float Drop = 40;
 
     public static SceneObject Build(string title, string text)
     {
@@ -23,9 +26,15 @@ internal static class BannerLayout
             .With(new DestroyMe { timeToLive = Life });
     }
 
+    /// <summary>Keeps clear of the figures of the top bar, where the screen has one.</summary>
     private static void Pose(SceneObject banner, float progress)
     {
-        var shown = Ease.OutCubic(Math.Min(progress, 1 - progress) * Life / Slide);
-        banner.AnchoredPosition = new Vector2(0, Maths.Lerp(260, -16, shown));
+        var shown = Ease.OutCubic(Maths.Clamp01(Math.Min(progress, 1 - progress) * Life / Slide));
+        var bar = G.O.topBar is { IsAlive: true, Object.ActiveInHierarchy: true } topBar
+            ? topBar.Object.CanvasBounds.Bottom
+            : 0;
+        var rest = -(bar + Sizes.SmallGap);
+        banner.AnchoredPosition = new Vector2(0, rest - (1 - shown) * Drop);
+        banner.Alpha = shown;
     }
 }

@@ -14,6 +14,8 @@ public sealed partial class PopupGUI
     public Func<RepairPopupNewController> RepairPopupNew { get; init; } = RepairPopupLayout.Build;
     public Func<HelperPopupController> HelperPopup { get; init; } = TutorialLayout.Hint;
 
+    private Color? blockerBeforeHint;
+
     public void ShowCarWithBreakdownsPopup(int carId) => Show(CarWithBreakdownsPopup, popup => popup.carID = carId);
 
     public void ShowPuttingUpForSalePopup(int carId) => Show(puttingUpForSalePopup, popup => popup.carID = carId);
@@ -38,11 +40,29 @@ public sealed partial class PopupGUI
     public void ShowRepairPopupNew(PartType type) => Show(RepairPopupNew, popup => popup.WeaknessType = type);
 
     /// <summary>
-    /// Lightens the blocker, so that what the hint speaks of stays in view. It stays light for the scene.
+    /// Lightens the blocker while the hint is open, so that what the hint speaks of stays in view.
     /// </summary>
     public void ShowHelperPopup(int stage)
     {
-        background.Get<Graphic>()?.Color = Color.White.WithAlpha(0.3f);
+        if (background.Get<Graphic>() is { } blocker)
+        {
+            blockerBeforeHint ??= blocker.Color;
+            blocker.Color = Color.White.WithAlpha(0.3f);
+        }
+
         Open(HelperPopup, scale: 1).ShowForStage(stage);
+    }
+
+    /// <summary>Called by a hint that is leaving: the popups after it dim the screen as popups do.</summary>
+    public void EndHint()
+    {
+        if (blockerBeforeHint is not { } color
+            || container.Children.Any(popup => popup.Get<HelperPopupController>() is { IsHiding: false }))
+        {
+            return;
+        }
+
+        background.Get<Graphic>()?.Color = color;
+        blockerBeforeHint = null;
     }
 }

@@ -42,12 +42,12 @@ public static class PopupFrame
     }
 
     public static ButtonAdvancedNoAnimator CloseButton() =>
-        Buttons.Round("CloseButton", "close").Pinned(Anchor.TopRight, -28, -28);
+        Buttons.Round("CloseButton", "close").Pinned(Anchor.TopRight, -28, -28).With(new Landmark());
 
     /// <summary>The first row of a popup, which keeps clear of the close button.</summary>
     public static SceneObject Header(params IEnumerable<INode> content) =>
         Stacks.Row("Header", content).Padded(new Insets(0, 0, Sizes.TapTarget, 0))
-            .AtLeastHigh(Sizes.TapTarget - Sizes.SmallGap);
+            .AtLeastHigh(Sizes.TapTarget - Sizes.SmallGap).With(new Landmark());
 
     public static SceneObject Header(string titleKey) => Header(Labels.Title(textKey: titleKey).Flexible());
 

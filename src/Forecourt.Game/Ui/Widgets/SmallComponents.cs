@@ -12,3 +12,8 @@ public sealed class DestroyMe : Component
 
 /// <summary>Marks the dark layer behind a window.</summary>
 public sealed class Dimmer : Component;
+
+/// <summary>
+/// Marks what a tutorial hint must leave in view while it can be seen: a title, a way out, or what a panel is for.
+/// </summary>
+public sealed class Landmark : Component;

@@ -6,12 +6,15 @@ namespace Forecourt.Game.Ui;
 /// </summary>
 public sealed class SmoothAutoSizer : Component
 {
+    public const float FadeSeconds = 0.25f;
+
     private readonly Dictionary<int, Routine> running = [];
     private readonly Dictionary<string, int> indexByKey = [];
     private bool reactive;
 
     public required ChildBlock[] blocks { get; init; }
-    public float fadeDuration { get; init; } = 0.25f;
+
+    public float fadeDuration { get; init; } = FadeSeconds;
     public bool useUnscaledTime { get; init; } = true;
 
     /// <summary>A column of the blocks, with its sizer. Nodes that are not blocks are always shown.</summary>
