@@ -54,6 +54,7 @@ public sealed class SaleTests : DealTest
     [Theory]
     [InlineData(0, 4000, -10, 0)]
     [InlineData(1, 6100, -2, 1)]
+    [InlineData(0.01f, 4020, -10, 0)]
     public void ScrappingPaysOnceWhatItShowed(float share, int compensation, int karma, int framesApart)
     {
         Arrange.Level(10);

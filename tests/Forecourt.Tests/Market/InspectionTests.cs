@@ -2,6 +2,8 @@ namespace Forecourt.Tests.Market;
 
 public sealed class InspectionTests : DealTest
 {
+    private const string RepairMode = "RepairMode";
+
     [Theory]
     [InlineData(0, Purse)]
     [InlineData(1, 0)]
@@ -121,8 +123,8 @@ public sealed class InspectionTests : DealTest
     public void RepairModeSortsAPartsFaultsByToolAndChangesNothing()
     {
         var car = Arrange.OwnedCar(found: $"15,{OilLeak},{Radiator},49");
-        Game.Stage.Scenes.Register("RepairMode", CarBuyScreen.BuildRepairMode);
-        Game.LoadScene("RepairMode");
+        Game.Stage.Scenes.Register(RepairMode, CarBuyScreen.BuildRepairMode);
+        Game.LoadScene(RepairMode);
         Assert.StartsWith(G.O.L10n.GetTextOr<Forecourt.Game.Data.L10nTypes.Cars>(car.carDictId, "?"),
             Game.TextOf("CarName"));
         Assert.Equal([PartType.Engine, PartType.WheelDrive], OpenBlocks());
@@ -140,6 +142,22 @@ public sealed class InspectionTests : DealTest
         Game.Tap("BackButton");
         Game.Wait(1);
         Assert.Equal((true, false, 0), (Game.CanTap($"Problem_{Radiator}"), Game.IsShown("ToolName"), Spent));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Repair, 0, "0$")]
+    [InlineData(RepairMode, 0, "0$")]
+    [InlineData(SceneNames.Repair, 1250, "-1,250$")]
+    [InlineData(RepairMode, 1250, "-1250$")]
+    public void MoneyInvestedIsALossAndNoneIsAPlainZero(string scene, int invested, string shown)
+    {
+        var car = Arrange.OwnedCar();
+        CarDataGenerator.SetCarRepairCost(car.id, invested);
+        Game.Stage.Scenes.Register(RepairMode, CarBuyScreen.BuildRepairMode);
+        Game.LoadScene(scene);
+
+        var label = Game.Find("Invested").Get<Label>()!;
+        Assert.Equal((shown, invested > 0 ? Palette.Loss : Palette.Text), (label.Text, label.Color));
     }
 
     private static Weakness Fault(int id) => G.O.Dictionary.GetRowData<Weakness>(id);

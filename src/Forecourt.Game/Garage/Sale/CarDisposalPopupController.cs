@@ -53,7 +53,8 @@ public sealed class CarDisposalPopupController : PopupController
     {
         var basePrice = CarDataGenerator.GetCarBasePrice(CarId, true);
         var share = Dice.Range(0.4f, 0.61f);
-        Compensation = (int)MathF.Floor(share * basePrice);
+        // The product is taken exactly: in single precision a share just under 0.4021 of 10,000 rounds up to 4,021.
+        Compensation = (int)Math.Floor((double)share * basePrice);
         CompensationText.Text = "+" + Texts.Money(Compensation, Spaces);
         Log.Info($"[CarDisposalPopupController] BasePrice={basePrice}, Percent={share * 100:F1}%, "
             + $"Compensation={Compensation}");
