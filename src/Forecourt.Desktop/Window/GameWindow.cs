@@ -95,7 +95,8 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         Log.Info($"Drawing through {presenter.Name} on {SDL_GetCurrentVideoDriver()}: {reason}");
     }
 
-    public void Present(Renderer renderer, bool waitsForRefresh) =>
+    /// <summary>True when the frame differed from the last, and was shown.</summary>
+    public bool Present(Renderer renderer, bool waitsForRefresh) =>
         presenter.Present(renderer, Viewport, waitsForRefresh);
 
     public void Flash() => SDL_FlashWindow(handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);

@@ -68,10 +68,10 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         return null;
     }
 
-    public void Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
+    public bool Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
     {
         if (!renderer.Prepare(viewport))
-            return;
+            return false;
         if (size != viewport)
             Resize(viewport);
         if (isSynchronised != waitsForRefresh)
@@ -82,6 +82,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         frame.Draw(backBuffer!.Canvas, 0, 0, null);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        return true;
     }
 
     public void Dispose()
