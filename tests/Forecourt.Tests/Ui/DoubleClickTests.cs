@@ -6,6 +6,9 @@ public sealed class DoubleClickTests : IDisposable
     /// <summary>Two clicks in one frame, in the next, and an unhurried double click.</summary>
     private static readonly int[] Gaps = [0, 1, 14];
 
+    /// <summary>Texts of other lengths move the buttons, and with them what lies under the pointer.</summary>
+    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.Russian];
+
     private static readonly Dictionary<string, Case> Cases = new()
     {
         // The free bonus turns its button into an offer of a video.
@@ -35,13 +38,16 @@ public sealed class DoubleClickTests : IDisposable
 
     private HeadlessGame? game;
 
-    public static TheoryData<string, int> All()
+    public static TheoryData<string, SystemLanguage, int> All()
     {
-        var all = new TheoryData<string, int>();
+        var all = new TheoryData<string, SystemLanguage, int>();
         foreach (var name in Cases.Keys)
         {
-            foreach (var gap in Gaps)
-                all.Add(name, gap);
+            foreach (var language in Languages)
+            {
+                foreach (var gap in Gaps)
+                    all.Add(name, language, gap);
+            }
         }
 
         return all;
@@ -51,10 +57,10 @@ public sealed class DoubleClickTests : IDisposable
 
     [Theory]
     [MemberData(nameof(All))]
-    public void ADoubleClickActsOnce(string name, int framesApart)
+    public void ADoubleClickActsOnce(string name, SystemLanguage language, int framesApart)
     {
         var (button, arrange, outcome, tutorial) = Cases[name];
-        game = new HeadlessGame(new GameOptions { Tutorial = tutorial });
+        game = new HeadlessGame(new GameOptions { Tutorial = tutorial, Language = language });
         arrange(game);
 
         game.DoubleTap(button, framesApart);
