@@ -9,10 +9,19 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
     /// <summary>Out of sight the game still ticks, so that what falls due can call the player back.</summary>
     private const int UnseenPauseMilliseconds = 250;
 
+    /// <summary>
+    /// After so many frames that showed no change, the game rests: between frames it waits for the player, but no
+    /// longer than the longest time step, so that what falls due is still seen to at once.
+    /// </summary>
+    private const int FramesBeforeRest = 10;
+
+    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.1);
+
     private readonly InputPump input = new(stage, window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan lastTick;
     private TimeSpan nextFrame;
+    private int unchangedFrames;
     private volatile bool isQuitting;
 
     private TimeSpan FramePeriod => TimeSpan.FromSeconds(stage.Host.Device switch
@@ -52,7 +61,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
         stage.Tick((float)(now - lastTick).TotalSeconds);
         lastTick = now;
         if (window.IsInSight)
-            window.Present(stage.Renderer, waitsForRefresh: stage.Host.Device.VSyncCount > 0);
+            unchangedFrames = window.Present(stage.Renderer, stage.Host.Device.VSyncCount > 0) ? 0 : unchangedFrames + 1;
     }
 
     private unsafe void Sleep()
@@ -69,5 +78,20 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
             SDL_DelayNS((ulong)spare.TotalNanoseconds);
         else
             nextFrame -= spare;
+
+        if (unchangedFrames >= FramesBeforeRest)
+            Rest();
+    }
+
+    private unsafe void Rest()
+    {
+        var rest = LongestRest - FramePeriod;
+        if (rest <= TimeSpan.Zero)
+            return;
+
+        // A press that wakes the game is answered from its first frame, as if the game had not rested.
+        if (SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds))
+            lastTick = watch.Elapsed - FramePeriod;
+        nextFrame = watch.Elapsed;
     }
 }

@@ -5,8 +5,8 @@ const string Usage = """
 
     Usage: playtest COMMAND [--data-dir DIR] [--language NAME] [--seed N]
 
-      play    reads lines from standard input: tap NAME, type TEXT, wait SECONDS, skip SECONDS,
-              tree, shot FILE.png, restart
+      play    reads lines from standard input: tap NAME, double NAME (a double click), type TEXT,
+              wait SECONDS, skip SECONDS, tree, shot FILE.png, restart
       tour    --out DIR [--only CHAPTER] [--sheet]
               visits every screen and popup state, checks it and saves a picture of it
       career  --style careful|careless [--sales N]

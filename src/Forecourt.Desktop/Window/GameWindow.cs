@@ -15,12 +15,14 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
 
     private readonly SDL_Window* handle;
     private readonly IPresenter presenter;
+    private readonly string reason;
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
 
-    private GameWindow(SDL_Window* handle, IPresenter presenter)
+    private GameWindow(SDL_Window* handle, IPresenter presenter, string reason)
     {
         this.handle = handle;
         this.presenter = presenter;
+        this.reason = reason;
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
     }
 
@@ -70,8 +72,16 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         }
     }
 
-    /// <summary>Makes the window, still hidden: on OpenGL where that is wanted and starts.</summary>
-    public static GameWindow Open(bool inSoftware) => (inSoftware ? null : TryOpenGl()) ?? OpenInSoftware();
+    /// <summary>
+    /// Makes the window, still hidden: on OpenGL where that is wanted, starts, and has a graphics card to draw on.
+    /// </summary>
+    public static GameWindow Open(bool inSoftware)
+    {
+        if (inSoftware)
+            return OpenInSoftware("asked for with --software");
+
+        return TryOpenGl(out var reason) ?? OpenInSoftware(reason);
+    }
 
     public void Show(Sprite icon)
     {
@@ -82,10 +92,11 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         SDL_SetWindowIcon(handle, surface);
         SDL_DestroySurface(surface);
         SDL_ShowWindow(handle);
-        Log.Info($"Drawing through {presenter.Name} on {SDL_GetCurrentVideoDriver()}");
+        Log.Info($"Drawing through {presenter.Name} on {SDL_GetCurrentVideoDriver()}: {reason}");
     }
 
-    public void Present(Renderer renderer, bool waitsForRefresh) =>
+    /// <summary>True when the frame differed from the last, and was shown.</summary>
+    public bool Present(Renderer renderer, bool waitsForRefresh) =>
         presenter.Present(renderer, Viewport, waitsForRefresh);
 
     public void Flash() => SDL_FlashWindow(handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
@@ -101,22 +112,28 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         SDL_DestroyWindow(handle);
     }
 
-    private static GameWindow? TryOpenGl()
+    private static GameWindow? TryOpenGl(out string reason)
     {
         OpenGlPresenter.AskForBuffers();
         var handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && OpenGlPresenter.TryStart(handle) is { } presenter)
-            return new GameWindow(handle, presenter);
+        if (handle is null)
+        {
+            reason = $"OpenGL did not start: {SDL_GetError()}";
+            return null;
+        }
+
+        if (OpenGlPresenter.TryStart(handle, out reason) is { } presenter)
+            return new GameWindow(handle, presenter, reason);
 
         SDL_DestroyWindow(handle);
         return null;
     }
 
-    private static GameWindow OpenInSoftware()
+    private static GameWindow OpenInSoftware(string reason)
     {
         var handle = Create(default);
         return handle is not null
-            ? new GameWindow(handle, new SoftwarePresenter(handle))
+            ? new GameWindow(handle, new SoftwarePresenter(handle), reason)
             : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
     }
 

@@ -5,6 +5,6 @@ internal interface IPresenter : IDisposable
 {
     string Name { get; }
 
-    /// <summary>Shows the frame, unless it looks like the last one.</summary>
-    void Present(Renderer renderer, Viewport viewport, bool waitsForRefresh);
+    /// <summary>Shows the frame, unless it looks like the last one. True when it was shown.</summary>
+    bool Present(Renderer renderer, Viewport viewport, bool waitsForRefresh);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Forecourt.Desktop;
@@ -9,6 +10,7 @@ namespace Forecourt.Desktop;
 internal sealed unsafe class OpenGlPresenter : IPresenter
 {
     private const int TextureBudget = 64 << 20;
+    private const uint RendererNameCode = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -37,24 +39,39 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
     }
 
-    public static OpenGlPresenter? TryStart(SDL_Window* window)
+    /// <summary>Starts on a new context of the window, or says why the window surface should draw instead.</summary>
+    public static OpenGlPresenter? TryStart(SDL_Window* window, out string reason)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
+        {
+            reason = $"OpenGL did not start: {SDL_GetError()}";
             return null;
+        }
 
-        using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
-            return new OpenGlPresenter(window, context, skia);
+        var renderer = RendererName();
+        if (SoftwareRenderers.Include(renderer))
+            reason = $"OpenGL would draw on the processor here, through {renderer}";
+        else
+        {
+            using var functions = GRGlInterface.Create(FindFunction);
+            if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            {
+                reason = $"the renderer is {(renderer.Length > 0 ? renderer : "unnamed")}";
+                return new OpenGlPresenter(window, context, skia);
+            }
+
+            reason = $"Skia cannot draw through OpenGL on {renderer}";
+        }
 
         SDL_GL_DestroyContext(context);
         return null;
     }
 
-    public void Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
+    public bool Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
     {
         if (!renderer.Prepare(viewport))
-            return;
+            return false;
         if (size != viewport)
             Resize(viewport);
         if (isSynchronised != waitsForRefresh)
@@ -65,6 +82,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         frame.Draw(backBuffer!.Canvas, 0, 0, null);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        return true;
     }
 
     public void Dispose()
@@ -73,6 +91,14 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>The name that the current context gives its renderer, or nothing when it gives none.</summary>
+    private static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString is null ? null : getString(RendererNameCode);
+        return Marshal.PtrToStringUTF8((nint)name) ?? "";
     }
 
     /// <summary>GLX hands out an address for any name at all, and Skia would call those it takes for EGL's.</summary>

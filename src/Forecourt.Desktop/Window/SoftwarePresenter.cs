@@ -22,11 +22,11 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
 
     public string Name => "the window surface";
 
-    public void Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
+    public bool Present(Renderer renderer, Viewport viewport, bool waitsForRefresh)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
-            return;
+            return false;
 
         if (wrapped != (target->pixels, target->w, target->h))
         {
@@ -36,10 +36,11 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
 
         // The surface's own size counts: in the middle of a resize the window's may differ from it.
         if (!renderer.Prepare(new Viewport(target->w, target->h)))
-            return;
+            return false;
 
         renderer.Draw(surface!.Canvas);
         Push(renderer.ChangedAreas);
+        return true;
     }
 
     public void Dispose() => surface?.Dispose();

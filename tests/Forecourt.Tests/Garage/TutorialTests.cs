@@ -128,4 +128,14 @@ public class TutorialTests
         game.Wait(0.5);
         Assert.False(game.IsShown("Finger"));
     }
+
+    [Fact]
+    public void TheFirstFingerStaysWhileTheHintGoesAndTheScreenWaitsOutADoubleClick()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        game.Tap("GotItButton");
+
+        for (var frame = 0; frame < 30; frame++, game.Frame())
+            Assert.True(game.IsShown("FindCarButton/Finger"));
+    }
 }

@@ -138,6 +138,9 @@ public sealed class SellerCallTests : SearchScreenTest
         Game.Tap(wayOut);
         Game.Frame();
         Assert.Equal(7, Player.energy);
+
+        // The screen waits out a double click, but not the blocker's later checks.
+        Game.Wait(0.4);
         Assert.True(Game.CanTap("SearchButton"));
     }
 

@@ -20,6 +20,7 @@ internal static class PlayCommand
         Action step = verb switch
         {
             "tap" => () => game.Tap(argument),
+            "double" => () => game.DoubleTap(argument),
             "type" => () => game.Type(argument),
             "wait" => () => game.Wait(Seconds(argument)),
             "skip" => () => game.Skip(Seconds(argument)),

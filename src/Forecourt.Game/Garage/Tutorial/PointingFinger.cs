@@ -40,7 +40,12 @@ internal sealed class PointingFinger : Component
         if (Clock.Time < nextLook)
             return;
         nextLook = Clock.Time + 0.1f;
-        Object.Alpha = G.O.PlayerData.helperPopupController is { IsAlive: true, IsHiding: false }
-            || Stage.Current.Pointer.TapTargetAt(Target.CanvasBounds.Centre) == Target ? 1 : 0;
+
+        // A guard against double clicks holds the button only for a moment, so the hand stays as it was.
+        if (!DoubleClickGuard.Holds(Target))
+        {
+            Object.Alpha = G.O.PlayerData.helperPopupController is { IsAlive: true, IsHiding: false }
+                || Stage.Current.Pointer.TapTargetAt(Target.CanvasBounds.Centre) == Target ? 1 : 0;
+        }
     }
 }

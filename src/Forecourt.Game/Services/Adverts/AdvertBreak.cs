@@ -38,6 +38,8 @@ public sealed class AdvertBreak : Component
         if (Object.IsLeaving)
             return;
         Object.Destroy();
+        if (G.O.popupGUI is { IsAlive: true } popups)
+            popups.GuardUncovered();
         Closed?.Invoke(finished);
     }
 }

@@ -28,6 +28,8 @@ internal static class AdvertLayout
             Stacks.Spacer(),
             footer);
         (page.BlocksPointer, page.SortingOrder) = (true, Layers.Advert);
-        return page.Padded(60, 48).On(Palette.Night, 0).Add(advert);
+
+        // It comes in place of what was tapped, so the second half of a double click must not close it.
+        return page.Padded(60, 48).On(Palette.Night, 0).With(new DoubleClickGuard()).Add(advert);
     }
 }

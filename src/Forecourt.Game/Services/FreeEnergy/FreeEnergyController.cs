@@ -29,6 +29,8 @@ public sealed class FreeEnergyController : Component
     {
         if (CanTakeFreeEnergy)
         {
+            // The button now offers a video, which the second half of a double click must not start.
+            DoubleClickGuard.Pause(Object);
             Grant();
             return;
         }

@@ -72,6 +72,7 @@ public abstract class PopupController : Component
             return;
         manager.TryCloseBlocker();
         manager.RepeatTryCloseBlocker();
+        manager.GuardUncovered();
     }
 
     private void Play(string state)

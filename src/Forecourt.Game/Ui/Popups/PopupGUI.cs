@@ -12,6 +12,9 @@ public sealed partial class PopupGUI : Component
     public required SceneObject background { get; init; }
     public required SceneObject container { get; init; }
 
+    /// <summary>The screen under the popups.</summary>
+    public SceneObject? screen { get; init; }
+
     public Func<SceneObject> windowsPopup { get; init; } = WindowLayout.Build;
 
     private int OpenPopups => container.Children.Count(popup => popup.ActiveSelf);
@@ -38,6 +41,17 @@ public sealed partial class PopupGUI : Component
     {
         if (OpenPopups == 0)
             background.SetActive(false);
+    }
+
+    /// <summary>
+    /// Something that lay over the screen has gone, so the second half of a double click must not press what it has
+    /// uncovered or what has come in its place.
+    /// </summary>
+    public void GuardUncovered()
+    {
+        DoubleClickGuard.Pause(container);
+        if (screen is not null)
+            DoubleClickGuard.Pause(screen);
     }
 
     protected override void OnCreate() => G.O.popupGUI = this;

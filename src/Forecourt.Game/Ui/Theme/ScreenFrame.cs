@@ -10,9 +10,10 @@ public static class ScreenFrame
         var blocker = PopupFrame.Dimmer("PopupBlocker").Hidden();
         var container = new SceneObject("PopupContainer");
         var popups = new SceneObject("Popups", blocker, container) { SortingOrder = Layers.Popups };
-        return new SceneObject("GUI Layer", Stacks.Column("Screen", [TopBarLayout.Build(), .. blocks]).Spaced(0),
-            popups)
-            .With(new PopupGUI { background = blocker.Object, container = container })
+        // The second half of the double click that brought the screen must not press what lies under the pointer.
+        var screen = Stacks.Column("Screen", [TopBarLayout.Build(), .. blocks]).Spaced(0).With(new DoubleClickGuard());
+        return new SceneObject("GUI Layer", screen, popups)
+            .With(new PopupGUI { background = blocker.Object, container = container, screen = screen })
             .With(new MainGUI())
             .With(new FPSUnlock());
     }

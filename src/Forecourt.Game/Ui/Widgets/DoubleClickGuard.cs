@@ -17,6 +17,18 @@ public sealed class DoubleClickGuard : Component
         (guard.exposedFor, area.Object.Interactable) = (0, false);
     }
 
+    /// <summary>Whether a guard keeps the object or one of its parents from taking taps for a moment after a tap.</summary>
+    public static bool Holds(SceneObject node)
+    {
+        for (var area = node; area is not null; area = area.Parent)
+        {
+            if (area.Get<DoubleClickGuard>() is { exposedFor: < Seconds, Cover: not { ActiveSelf: true } })
+                return true;
+        }
+
+        return false;
+    }
+
     protected override void OnCreate() => Object.Interactable = false;
 
     protected override void OnUpdate()

@@ -1,0 +1,77 @@
+namespace Forecourt.Tests.Ui;
+
+/// <summary>A double click does what its first click means, once, whatever the first click puts under the pointer.</summary>
+public sealed class DoubleClickTests : IDisposable
+{
+    /// <summary>Two clicks in one frame, in the next, and an unhurried double click.</summary>
+    private static readonly int[] Gaps = [0, 1, 14];
+
+    /// <summary>Texts of other lengths move the buttons, and with them what lies under the pointer.</summary>
+    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.Russian];
+
+    private static readonly Dictionary<string, Case> Cases = new()
+    {
+        // The free bonus turns its button into an offer of a video.
+        ["free energy"] = new("FreeEnergyButton", _ => { }, "ProfileScene, 200 energy"),
+
+        // The hint goes at once, and the tool shop's button lies under its own.
+        ["hint"] = new("GotItButton", _ => { }, "ProfileScene, 100 energy", Tutorial: true),
+
+        // The hub comes in place of the career, with the tool shop's button where the way back was.
+        ["way back"] = new("BackToGarageButton", game => game.LoadScene(SceneNames.Career), "ProfileScene, 100 energy"),
+
+        // The advert goes, and the tool shop's button lies under its own.
+        ["advert"] = new("LeaveAdvertButton", _ => G.O.AppodealAgent.ShowInterstitial(), "ProfileScene, 100 energy"),
+
+        // The hub brings an advert, whose way out lies where the way back was.
+        ["advert that comes"] = new("BackToGarageButton", game =>
+        {
+            G.O.PlayerData.changeInterstitialCount(1);
+            Arrange.OwnedCar();
+            game.LoadScene(SceneNames.Repair);
+        }, "ProfileScene, 100 energy, advert"),
+
+        // The store comes in place of the warning, with its offer of a video under the pointer.
+        ["popup for popup"] = new("StoreButton", _ => G.O.popupGUI.ShowNotEnoughEnergyPopup(),
+            "ProfileScene, 100 energy, StorePopupController"),
+    };
+
+    private HeadlessGame? game;
+
+    public static TheoryData<string, SystemLanguage, int> All()
+    {
+        var all = new TheoryData<string, SystemLanguage, int>();
+        foreach (var name in Cases.Keys)
+        {
+            foreach (var language in Languages)
+            {
+                foreach (var gap in Gaps)
+                    all.Add(name, language, gap);
+            }
+        }
+
+        return all;
+    }
+
+    public void Dispose() => game?.Dispose();
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void ADoubleClickActsOnce(string name, SystemLanguage language, int framesApart)
+    {
+        var (button, arrange, outcome, tutorial) = Cases[name];
+        game = new HeadlessGame(new GameOptions { Tutorial = tutorial, Language = language });
+        arrange(game);
+
+        game.DoubleTap(button, framesApart);
+        game.Wait(2);
+
+        Assert.Equal(outcome, string.Join(", ", new[]
+        {
+            game.Scene, $"{G.O.PlayerData.energy} energy", game.Popup?.GetType().Name,
+            game.IsShown("CloseAdvertButton") ? "advert" : null,
+        }.OfType<string>()));
+    }
+
+    private sealed record Case(string Button, Action<HeadlessGame> Arrange, string Outcome, bool Tutorial = false);
+}
