@@ -1,17 +1,13 @@
-using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Microsoft.Win32.SafeHandles;
 
 namespace Forecourt.Engine.Audio;
 
-/// <summary>A 16-bit WAV file at the mixer's rate. It is read as it plays, so music costs no memory.</summary>
+/// <summary>A <see cref="SoundFile"/>. It is read a block at a time as it plays, so music costs no memory.</summary>
 public sealed partial class AudioClip
 {
-    private const int HeaderSize = 44;
-    private const int ChannelsOffset = 22;
-
     private readonly SafeFileHandle file;
+    private readonly int blockBytes;
 
     internal AudioClip(string path)
     {
@@ -19,10 +15,10 @@ public sealed partial class AudioClip
         Name = EscapedCapital()
             .Replace(Path.GetFileNameWithoutExtension(path), match => match.Value[1..].ToUpperInvariant());
         file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
-        Span<byte> header = stackalloc byte[HeaderSize];
+        Span<byte> header = stackalloc byte[SoundFile.HeaderBytes];
         RandomAccess.Read(file, header, 0);
-        Channels = BinaryPrimitives.ReadInt16LittleEndian(header[ChannelsOffset..]);
-        Frames = (int)((RandomAccess.GetLength(file) - HeaderSize) / (sizeof(short) * Channels));
+        (Channels, Frames) = SoundFile.ReadHeader(header);
+        blockBytes = SoundFile.BlockBytes(Channels);
     }
 
     public string Name { get; }
@@ -33,9 +29,13 @@ public sealed partial class AudioClip
     internal int Channels { get; }
     internal int Frames { get; }
 
-    internal void Read(int firstFrame, Span<short> samples) =>
-        RandomAccess.Read(
-            file, MemoryMarshal.AsBytes(samples), HeaderSize + (long)firstFrame * Channels * sizeof(short));
+    /// <summary>Fills the samples with the interleaved frames of one block.</summary>
+    internal void ReadBlock(int block, Span<short> samples)
+    {
+        Span<byte> coded = stackalloc byte[blockBytes];
+        RandomAccess.Read(file, coded, SoundFile.HeaderBytes + (long)block * blockBytes);
+        SoundFile.Decode(coded, Channels, samples);
+    }
 
     [GeneratedRegex("_[a-z]")]
     private static partial Regex EscapedCapital();

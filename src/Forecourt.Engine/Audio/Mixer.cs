@@ -3,7 +3,7 @@ namespace Forecourt.Engine.Audio;
 /// <summary>Sums everything that sounds into one stereo stream, which the host may pull from any thread.</summary>
 public sealed class Mixer
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
 
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();

@@ -6,8 +6,8 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
     /// <summary>A stopped voice fades over 10 ms, so that it does not click.</summary>
     private const float ReleasePerFrame = 100f / Mixer.SampleRate;
 
-    private const int ChunkFrames = 512;
-
+    private readonly short[] samples = new short[SoundFile.BlockFrames * clip.Channels];
+    private int block = -1;
     private int position;
     private float envelope = 1;
     private volatile bool isReleased;
@@ -27,18 +27,21 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
 
     public void AddTo(Span<float> stereo)
     {
-        Span<short> samples = stackalloc short[ChunkFrames * 2];
+        var channels = clip.Channels;
         while (stereo.Length >= 2 && !IsSilent)
         {
-            var frames = Math.Min(Math.Min(ChunkFrames, stereo.Length / 2), clip.Frames - position);
-            clip.Read(position, samples[..(frames * clip.Channels)]);
+            var (wanted, first) = Math.DivRem(position, SoundFile.BlockFrames);
+            if (wanted != block)
+                clip.ReadBlock(block = wanted, samples);
+            var frames = Math.Min(Math.Min(SoundFile.BlockFrames - first, stereo.Length / 2), clip.Frames - position);
             for (var i = 0; i < frames; i++)
             {
                 if (isReleased)
                     envelope = Math.Max(0, envelope - ReleasePerFrame);
                 var gain = volume * envelope / short.MaxValue;
-                stereo[2 * i] += samples[i * clip.Channels] * gain;
-                stereo[2 * i + 1] += samples[(i + 1) * clip.Channels - 1] * gain;
+                var frame = (first + i) * channels;
+                stereo[2 * i] += samples[frame] * gain;
+                stereo[2 * i + 1] += samples[frame + channels - 1] * gain;
             }
 
             stereo = stereo[(2 * frames)..];
