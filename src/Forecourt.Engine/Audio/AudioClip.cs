@@ -7,7 +7,6 @@ namespace Forecourt.Engine.Audio;
 public sealed partial class AudioClip
 {
     private readonly SafeFileHandle file;
-    private readonly int blockBytes;
 
     internal AudioClip(string path)
     {
@@ -17,8 +16,7 @@ public sealed partial class AudioClip
         file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
         Span<byte> header = stackalloc byte[SoundFile.HeaderBytes];
         RandomAccess.Read(file, header, 0);
-        (Channels, Frames) = SoundFile.ReadHeader(header);
-        blockBytes = SoundFile.BlockBytes(Channels);
+        Frames = SoundFile.ReadHeader(header);
     }
 
     public string Name { get; }
@@ -26,15 +24,14 @@ public sealed partial class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)Mixer.SampleRate;
 
-    internal int Channels { get; }
     internal int Frames { get; }
 
-    /// <summary>Fills the samples with the interleaved frames of one block.</summary>
+    /// <summary>Fills the samples with the interleaved stereo frames of one block.</summary>
     internal void ReadBlock(int block, Span<short> samples)
     {
-        Span<byte> coded = stackalloc byte[blockBytes];
-        RandomAccess.Read(file, coded, SoundFile.HeaderBytes + (long)block * blockBytes);
-        SoundFile.Decode(coded, Channels, samples);
+        Span<byte> coded = stackalloc byte[SoundFile.BlockBytes];
+        RandomAccess.Read(file, coded, SoundFile.HeaderBytes + (long)block * SoundFile.BlockBytes);
+        SoundFile.Decode(coded, samples);
     }
 
     [GeneratedRegex("_[a-z]")]

@@ -1,14 +1,15 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// A clip as it is shipped: 16-bit samples at the mixer's rate, coded in four bits each as the error of a prediction
+/// A clip as it is shipped: 16-bit stereo at the mixer's rate, each sample coded in four bits as the error of a prediction
 /// from the two before. Each block of <see cref="BlockFrames"/> frames starts afresh, so a clip can be read from any
 /// block while it plays, and decoding one costs a few additions a sample.
 /// </summary>
 /// <remarks>
-/// The file is "FSND", the channel count and the frame count as 32-bit numbers, then the blocks. A block holds, for each
+/// The file is "FSND", the channel count (2) and the frame count as 32-bit numbers, then the blocks. A block holds, for each
 /// channel: the two prediction weights in 256ths, the first step size and the first two samples, all 16-bit, followed
 /// by one code a nibble for every other frame, low nibble first.
 /// </remarks>
@@ -17,10 +18,15 @@ public static class SoundFile
     public const string Extension = ".snd";
     public const int BlockFrames = 1024;
 
+    /// <summary>Left and right, interleaved in decoded frames.</summary>
+    public const int Channels = 2;
+
     internal const int HeaderBytes = 12;
 
     private const int ChannelHeaderBytes = 10;
     private const int ChannelBlockBytes = ChannelHeaderBytes + (BlockFrames - 2) / 2;
+
+    internal const int BlockBytes = Channels * ChannelBlockBytes;
     private const int SmallestStep = 16;
     private const int LargestStep = 1 << 20;
     private const int WeightOne = 256;
@@ -33,86 +39,114 @@ public static class SoundFile
 
     private static ReadOnlySpan<byte> Magic => "FSND"u8;
 
-    internal static int BlockBytes(int channels) => channels * ChannelBlockBytes;
-
-    /// <summary>The channels of the file at the start of the stream, and its frame count.</summary>
-    internal static (int Channels, int Frames) ReadHeader(ReadOnlySpan<byte> header) =>
-        header[..4].SequenceEqual(Magic) && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) is > 0 and var channels
-            ? (channels, BinaryPrimitives.ReadInt32LittleEndian(header[8..]))
+    /// <summary>The frame count of the file whose header this is.</summary>
+    internal static int ReadHeader(ReadOnlySpan<byte> header) =>
+        header[..4].SequenceEqual(Magic) && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == Channels
+            ? BinaryPrimitives.ReadInt32LittleEndian(header[8..])
             : throw new InvalidDataException("Not a sound file.");
 
-    /// <summary>Writes channels of equal length.</summary>
-    public static void Write(Stream stream, IReadOnlyList<short[]> channels)
+    /// <summary>Writes two channels of equal length.</summary>
+    public static void Write(Stream stream, short[] left, short[] right)
     {
-        var frames = channels[0].Length;
         Span<byte> header = stackalloc byte[HeaderBytes];
         Magic.CopyTo(header);
-        BinaryPrimitives.WriteInt32LittleEndian(header[4..], channels.Count);
-        BinaryPrimitives.WriteInt32LittleEndian(header[8..], frames);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], left.Length);
         stream.Write(header);
 
         var block = new byte[ChannelBlockBytes];
         var samples = new short[BlockFrames];
-        for (var first = 0; first < frames; first += BlockFrames)
+        for (var first = 0; first < left.Length; first += BlockFrames)
         {
-            foreach (var channel in channels)
+            foreach (var channel in (short[][])[left, right])
             {
                 Array.Clear(samples);
-                channel.AsSpan(first, Math.Min(BlockFrames, frames - first)).CopyTo(samples);
+                channel.AsSpan(first, Math.Min(BlockFrames, left.Length - first)).CopyTo(samples);
                 Encode(samples, block);
                 stream.Write(block);
             }
         }
     }
 
-    /// <summary>Decodes a whole file into its channels, to hear or to check what the game will play.</summary>
+    /// <summary>Decodes a whole file into its two channels, to hear or to check what the game will play.</summary>
     public static short[][] Read(Stream stream)
     {
         using var copy = new MemoryStream();
         stream.CopyTo(copy);
         var bytes = copy.ToArray();
-        var (channels, frames) = ReadHeader(bytes);
-        var decoded = Enumerable.Range(0, channels).Select(_ => new short[frames]).ToArray();
-        var block = new short[BlockFrames * channels];
+        var frames = ReadHeader(bytes);
+        short[][] decoded = [new short[frames], new short[frames]];
+        var block = new short[BlockFrames * Channels];
         for (var first = 0; first < frames; first += BlockFrames)
         {
-            Decode(bytes.AsSpan(HeaderBytes + first / BlockFrames * BlockBytes(channels)), channels, block);
+            Decode(bytes.AsSpan(HeaderBytes + first / BlockFrames * BlockBytes), block);
             for (var frame = 0; frame < Math.Min(BlockFrames, frames - first); frame++)
-            {
-                for (var channel = 0; channel < channels; channel++)
-                    decoded[channel][first + frame] = block[frame * channels + channel];
-            }
+                (decoded[0][first + frame], decoded[1][first + frame]) = (block[2 * frame], block[2 * frame + 1]);
         }
 
         return decoded;
     }
 
     /// <summary>Decodes one block into interleaved frames.</summary>
-    internal static void Decode(ReadOnlySpan<byte> block, int channels, Span<short> frames)
+    /// <remarks>The two channels are decoded side by side, which lets the processor work on both at once.</remarks>
+    internal static void Decode(ReadOnlySpan<byte> block, Span<short> frames)
     {
-        for (var channel = 0; channel < channels; channel++)
+        var left = block[..ChannelBlockBytes];
+        var right = block.Slice(ChannelBlockBytes, ChannelBlockBytes);
+        var (leftOlderWeight, leftNewerWeight, leftStep) = (Read16(left, 0), Read16(left, 1), Read16(left, 2));
+        var (rightOlderWeight, rightNewerWeight, rightStep) = (Read16(right, 0), Read16(right, 1), Read16(right, 2));
+        var (leftOlder, leftNewer, rightOlder, rightNewer) = (Read16(left, 3), Read16(left, 4), Read16(right, 3), Read16(right, 4));
+        (frames[0], frames[1], frames[2], frames[3]) =
+            ((short)leftOlder, (short)rightOlder, (short)leftNewer, (short)rightNewer);
+        var leftCodes = left[ChannelHeaderBytes..];
+        var rightCodes = right[ChannelHeaderBytes..];
+        frames = frames[4..(2 * BlockFrames)];
+        for (var i = 0; i < leftCodes.Length && i < rightCodes.Length; i++)
         {
-            var coded = block.Slice(channel * ChannelBlockBytes, ChannelBlockBytes);
-            var state = State.Read(coded);
-            frames[channel] = (short)state.Older;
-            frames[channels + channel] = (short)state.Newer;
-            for (var i = 2; i < BlockFrames; i++)
-            {
-                var nibble = coded[ChannelHeaderBytes + (i - 2) / 2] >> ((i & 1) * 4) & 0xF;
-                frames[i * channels + channel] = (short)state.Next((nibble ^ 8) - 8);
-            }
+            var (leftPair, rightPair) = (leftCodes[i], rightCodes[i]);
+            var leftSample = Next(leftOlder, leftNewer, leftStep, leftOlderWeight, leftNewerWeight, leftPair & 0xF);
+            var rightSample = Next(rightOlder, rightNewer, rightStep, rightOlderWeight, rightNewerWeight, rightPair & 0xF);
+            (leftStep, rightStep) = (NextStep(leftStep, leftPair & 0xF), NextStep(rightStep, rightPair & 0xF));
+            var nextLeft = Next(leftNewer, leftSample, leftStep, leftOlderWeight, leftNewerWeight, leftPair >> 4);
+            var nextRight = Next(rightNewer, rightSample, rightStep, rightOlderWeight, rightNewerWeight, rightPair >> 4);
+            (leftStep, rightStep) = (NextStep(leftStep, leftPair >> 4), NextStep(rightStep, rightPair >> 4));
+            (leftOlder, leftNewer, rightOlder, rightNewer) = (leftSample, nextLeft, rightSample, nextRight);
+            var at = 4 * i;
+            (frames[at], frames[at + 1]) = ((short)leftSample, (short)rightSample);
+            (frames[at + 2], frames[at + 3]) = ((short)nextLeft, (short)nextRight);
         }
     }
+
+    /// <summary>The sample that a code makes after the two before. The encoder runs this too, so that both agree.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Next(int older, int newer, int step, int olderWeight, int newerWeight, int nibble) =>
+        Math.Clamp(((older * olderWeight + newer * newerWeight) >> 8) + ((nibble ^ 8) - 8) * step,
+            short.MinValue, short.MaxValue);
+
+    /// <summary>The step that follows a code.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int NextStep(int step, int nibble) =>
+        Math.Clamp(Adaptation[nibble] * step >> 8, SmallestStep, LargestStep);
+
+    private static int Read16(ReadOnlySpan<byte> header, int index) =>
+        BinaryPrimitives.ReadInt16LittleEndian(header[(2 * index)..]);
 
     /// <summary>Tries a few starting steps and keeps the one that strays least from the samples.</summary>
     private static void Encode(short[] samples, Span<byte> block)
     {
-        var (older, newer) = Weights(samples);
+        var (olderWeight, newerWeight) = Weights(samples);
         var best = long.MaxValue;
         Span<byte> trial = stackalloc byte[ChannelBlockBytes];
         foreach (var step in StartingSteps)
         {
-            var error = EncodeWith(samples, new State(older, newer, step, samples[0], samples[1]), trial);
+            trial.Clear();
+            foreach (var (index, value) in (ReadOnlySpan<(int, int)>)
+                [(0, olderWeight), (1, newerWeight), (2, step), (3, samples[0]), (4, samples[1])])
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(trial[(2 * index)..], (short)value);
+            }
+
+            var error = EncodeWith(samples, olderWeight, newerWeight, step, trial[ChannelHeaderBytes..]);
             if (error >= best)
                 continue;
             best = error;
@@ -120,17 +154,19 @@ public static class SoundFile
         }
     }
 
-    private static long EncodeWith(short[] samples, State state, Span<byte> block)
+    private static long EncodeWith(short[] samples, int olderWeight, int newerWeight, int step, Span<byte> codes)
     {
-        block.Clear();
-        state.Write(block);
+        var (older, newer) = ((int)samples[0], (int)samples[1]);
         var error = 0L;
         for (var i = 2; i < BlockFrames; i++)
         {
-            var code = Math.Clamp((int)Math.Round((samples[i] - state.Prediction) / (double)state.Step), -8, 7);
-            var miss = state.Next(code) - samples[i];
+            var prediction = (older * olderWeight + newer * newerWeight) >> 8;
+            var code = Math.Clamp((int)Math.Round((samples[i] - prediction) / (double)step), -8, 7);
+            var sample = Next(older, newer, step, olderWeight, newerWeight, code & 0xF);
+            (older, newer, step) = (newer, sample, NextStep(step, code & 0xF));
+            var miss = sample - samples[i];
             error += (long)miss * miss;
-            block[ChannelHeaderBytes + (i - 2) / 2] |= (byte)((code & 0xF) << ((i & 1) * 4));
+            codes[(i - 2) / 2] |= (byte)((code & 0xF) << ((i & 1) * 4));
         }
 
         return error;
@@ -159,39 +195,4 @@ public static class SoundFile
 
     private static int Weight(double value) =>
         (int)Math.Clamp(Math.Round(value * WeightOne), -LargestWeight - 1, LargestWeight);
-
-    /// <summary>The decoder's state, which the encoder runs too, so that both make the same samples.</summary>
-    private struct State(int olderWeight, int newerWeight, int step, int older, int newer)
-    {
-        public int Older { get; private set; } = older;
-        public int Newer { get; private set; } = newer;
-        public int Step { get; private set; } = step;
-
-        public readonly int Prediction => (Older * olderWeight + Newer * newerWeight) >> 8;
-
-        public static State Read(ReadOnlySpan<byte> header) => new(
-            BinaryPrimitives.ReadInt16LittleEndian(header),
-            BinaryPrimitives.ReadInt16LittleEndian(header[2..]),
-            BinaryPrimitives.ReadInt16LittleEndian(header[4..]),
-            BinaryPrimitives.ReadInt16LittleEndian(header[6..]),
-            BinaryPrimitives.ReadInt16LittleEndian(header[8..]));
-
-        public readonly void Write(Span<byte> header)
-        {
-            BinaryPrimitives.WriteInt16LittleEndian(header, (short)olderWeight);
-            BinaryPrimitives.WriteInt16LittleEndian(header[2..], (short)newerWeight);
-            BinaryPrimitives.WriteInt16LittleEndian(header[4..], (short)Step);
-            BinaryPrimitives.WriteInt16LittleEndian(header[6..], (short)Older);
-            BinaryPrimitives.WriteInt16LittleEndian(header[8..], (short)Newer);
-        }
-
-        /// <summary>The sample that a code makes, which becomes the newest.</summary>
-        public int Next(int code)
-        {
-            var sample = Math.Clamp(Prediction + code * Step, short.MinValue, short.MaxValue);
-            (Older, Newer) = (Newer, sample);
-            Step = Math.Clamp(Adaptation[code & 0xF] * Step >> 8, SmallestStep, LargestStep);
-            return sample;
-        }
-    }
 }

@@ -97,7 +97,8 @@ public sealed class SoundTests
     private static byte[] Code(string text)
     {
         using var stream = new MemoryStream();
-        SoundFile.Write(stream, Render(text).Quantised());
+        var mix = Render(text).Quantised();
+        SoundFile.Write(stream, mix[0], mix[1]);
         return stream.ToArray();
     }
 

@@ -8,8 +8,11 @@ namespace Forecourt.Content.Sound;
 /// </summary>
 internal static class SoundCompiler
 {
-    public static void Compile(string recipePath, Stream sound) =>
-        SoundFile.Write(sound, Mixdown.Render(Read(recipePath)).Quantised());
+    public static void Compile(string recipePath, Stream sound)
+    {
+        var mix = Mixdown.Render(Read(recipePath)).Quantised();
+        SoundFile.Write(sound, mix[0], mix[1]);
+    }
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;
 
