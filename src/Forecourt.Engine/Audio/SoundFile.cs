@@ -4,14 +4,14 @@ using System.Runtime.CompilerServices;
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// A clip as it is shipped: 16-bit stereo at the mixer's rate, each sample coded in four bits as the error of a prediction
-/// from the two before. Each block of <see cref="BlockFrames"/> frames starts afresh, so a clip can be read from any
-/// block while it plays, and decoding one costs a few additions a sample.
+/// A clip as it is shipped: 16-bit stereo at the mixer's rate, each sample coded in four bits as the error of a
+/// prediction from the two before. Each block of <see cref="BlockFrames"/> frames starts afresh, so a clip can be read
+/// from any block while it plays, and decoding one costs a few additions a sample.
 /// </summary>
 /// <remarks>
-/// The file is "FSND", the channel count (2) and the frame count as 32-bit numbers, then the blocks. A block holds, for each
-/// channel: the two prediction weights in 256ths, the first step size and the first two samples, all 16-bit, followed
-/// by one code a nibble for every other frame, low nibble first.
+/// The file is "FSND", the channel count (2) and the frame count as 32-bit numbers, then the blocks. A block holds, for
+/// each channel: the two prediction weights in 256ths, the first step size and the first two samples, all 16-bit,
+/// followed by one code a nibble for every other frame, low nibble first.
 /// </remarks>
 public static class SoundFile
 {
@@ -33,7 +33,7 @@ public static class SoundFile
     private const int LargestWeight = 8 * WeightOne - 1;
     private static readonly int[] StartingSteps = [16, 64, 256, 1024, 4096];
 
-    /// <summary>How each code grows or shrinks the step, in 256ths: a small code shrinks it, a large one grows it.</summary>
+    /// <summary>How each code changes the step, in 256ths: a small code shrinks it, a large one grows it.</summary>
     private static ReadOnlySpan<int> Adaptation =>
         [230, 230, 230, 230, 307, 409, 512, 614, 768, 614, 512, 409, 307, 230, 230, 230];
 
@@ -95,7 +95,8 @@ public static class SoundFile
         var right = block.Slice(ChannelBlockBytes, ChannelBlockBytes);
         var (leftOlderWeight, leftNewerWeight, leftStep) = (Read16(left, 0), Read16(left, 1), Read16(left, 2));
         var (rightOlderWeight, rightNewerWeight, rightStep) = (Read16(right, 0), Read16(right, 1), Read16(right, 2));
-        var (leftOlder, leftNewer, rightOlder, rightNewer) = (Read16(left, 3), Read16(left, 4), Read16(right, 3), Read16(right, 4));
+        var (leftOlder, leftNewer) = (Read16(left, 3), Read16(left, 4));
+        var (rightOlder, rightNewer) = (Read16(right, 3), Read16(right, 4));
         (frames[0], frames[1], frames[2], frames[3]) =
             ((short)leftOlder, (short)rightOlder, (short)leftNewer, (short)rightNewer);
         var leftCodes = left[ChannelHeaderBytes..];
@@ -105,10 +106,12 @@ public static class SoundFile
         {
             var (leftPair, rightPair) = (leftCodes[i], rightCodes[i]);
             var leftSample = Next(leftOlder, leftNewer, leftStep, leftOlderWeight, leftNewerWeight, leftPair & 0xF);
-            var rightSample = Next(rightOlder, rightNewer, rightStep, rightOlderWeight, rightNewerWeight, rightPair & 0xF);
+            var rightSample =
+                Next(rightOlder, rightNewer, rightStep, rightOlderWeight, rightNewerWeight, rightPair & 0xF);
             (leftStep, rightStep) = (NextStep(leftStep, leftPair & 0xF), NextStep(rightStep, rightPair & 0xF));
             var nextLeft = Next(leftNewer, leftSample, leftStep, leftOlderWeight, leftNewerWeight, leftPair >> 4);
-            var nextRight = Next(rightNewer, rightSample, rightStep, rightOlderWeight, rightNewerWeight, rightPair >> 4);
+            var nextRight =
+                Next(rightNewer, rightSample, rightStep, rightOlderWeight, rightNewerWeight, rightPair >> 4);
             (leftStep, rightStep) = (NextStep(leftStep, leftPair >> 4), NextStep(rightStep, rightPair >> 4));
             (leftOlder, leftNewer, rightOlder, rightNewer) = (leftSample, nextLeft, rightSample, nextRight);
             var at = 4 * i;
@@ -117,7 +120,7 @@ public static class SoundFile
         }
     }
 
-    /// <summary>The sample that a code makes after the two before. The encoder runs this too, so that both agree.</summary>
+    /// <summary>The sample that a code makes after the two before. The encoder runs this too, so both agree.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Next(int older, int newer, int step, int olderWeight, int newerWeight, int nibble) =>
         Math.Clamp(((older * olderWeight + newer * newerWeight) >> 8) + ((nibble ^ 8) - 8) * step,

@@ -47,8 +47,8 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
     /// <summary>Works on as many samples at once as the processor can, with the same result as one at a time.</summary>
     private static void Add(ReadOnlySpan<short> from, Span<float> stereo, float gain)
     {
-        var i = 0;
-        for (; i + Vector<short>.Count <= from.Length && i + Vector<short>.Count <= stereo.Length; i += Vector<short>.Count)
+        var (i, width) = (0, Vector<short>.Count);
+        for (; i + width <= from.Length && i + width <= stereo.Length; i += width)
         {
             Vector.Widen(new Vector<short>(from[i..]), out var low, out var high);
             var lower = stereo[i..];

@@ -50,7 +50,7 @@ public sealed class SoundTests
         Assert.Equal(mix.Select(channel => channel.Length), decoded.Select(channel => channel.Length));
         Assert.All(mix.Zip(decoded), pair => Assert.InRange(SignalToError(pair.First, pair.Second), 25, 100));
         Assert.Equal(-6, Decibels(decoded.SelectMany(channel => channel).Max(sample => Math.Abs((int)sample))), 0.2);
-        Assert.All(decoded, channel => Assert.All([channel[0], channel[^1]], sample => Assert.InRange(sample, -30, 30)));
+        Assert.All(decoded, channel => Assert.All([channel[0], channel[^1]], edge => Assert.InRange(edge, -30, 30)));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ internal static class SoundLibrary
                     using var coded = new MemoryStream();
                     SoundCompiler.Compile(recipe, coded);
                     coded.Position = 0;
-                    using var wav = File.Create(Path.Combine(output, kind, Path.ChangeExtension(Path.GetFileName(recipe), ".wav")));
+                    var name = Path.ChangeExtension(Path.GetFileName(recipe), ".wav");
+                    using var wav = File.Create(Path.Combine(output, kind, name));
                     WavFile.Write(SoundFile.Read(coded), wav);
                 });
             }

@@ -11,7 +11,7 @@ internal sealed class RowMap
 
     /// <summary>Why reflection over the game's own classes survives trimming.</summary>
     internal const string KeptWhole =
-        "The desktop project roots this whole assembly, so every row class and event keeps its properties and constructor.";
+        "The desktop project roots this whole assembly, so every row class and event keeps its members.";
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private RowMap(Type type)
