@@ -1,6 +1,7 @@
 using System.Text;
 using Forecourt.Content.Art;
 using Forecourt.Content.Building;
+using Forecourt.Content.Sound;
 
 namespace Forecourt.Content;
 
@@ -10,6 +11,7 @@ internal static class Program
         Run anywhere inside the repository:
           build --out DIR                    checks content/ and brings DIR/assets up to date
           sheets --out DIR [--only FOLDER]   draws contact sheets of content/art
+          sounds --out DIR                   writes every sound as a WAV file, as the game plays it
         """;
 
     private static int Main(string[] args)
@@ -26,6 +28,9 @@ internal static class Program
                 break;
             case (["sheets", "--out", var output, "--only", var folder], { } content):
                 ContactSheets.Draw(ArtLibrary.Load(content, faults), output, folder, faults);
+                break;
+            case (["sounds", "--out", var output], { } content):
+                SoundLibrary.WriteToHear(content, output, faults);
                 break;
             default:
                 Console.Error.WriteLine(Usage);

@@ -1,16 +1,11 @@
-using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Microsoft.Win32.SafeHandles;
 
 namespace Forecourt.Engine.Audio;
 
-/// <summary>A 16-bit WAV file at the mixer's rate. It is read as it plays, so music costs no memory.</summary>
+/// <summary>A <see cref="SoundFile"/>. It is read a block at a time as it plays, so music costs no memory.</summary>
 public sealed partial class AudioClip
 {
-    private const int HeaderSize = 44;
-    private const int ChannelsOffset = 22;
-
     private readonly SafeFileHandle file;
 
     internal AudioClip(string path)
@@ -19,10 +14,9 @@ public sealed partial class AudioClip
         Name = EscapedCapital()
             .Replace(Path.GetFileNameWithoutExtension(path), match => match.Value[1..].ToUpperInvariant());
         file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
-        Span<byte> header = stackalloc byte[HeaderSize];
+        Span<byte> header = stackalloc byte[SoundFile.HeaderBytes];
         RandomAccess.Read(file, header, 0);
-        Channels = BinaryPrimitives.ReadInt16LittleEndian(header[ChannelsOffset..]);
-        Frames = (int)((RandomAccess.GetLength(file) - HeaderSize) / (sizeof(short) * Channels));
+        Frames = SoundFile.ReadHeader(header);
     }
 
     public string Name { get; }
@@ -30,12 +24,15 @@ public sealed partial class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)Mixer.SampleRate;
 
-    internal int Channels { get; }
     internal int Frames { get; }
 
-    internal void Read(int firstFrame, Span<short> samples) =>
-        RandomAccess.Read(
-            file, MemoryMarshal.AsBytes(samples), HeaderSize + (long)firstFrame * Channels * sizeof(short));
+    /// <summary>Fills the samples with the interleaved stereo frames of one block.</summary>
+    internal void ReadBlock(int block, Span<short> samples)
+    {
+        Span<byte> coded = stackalloc byte[SoundFile.BlockBytes];
+        RandomAccess.Read(file, coded, SoundFile.HeaderBytes + (long)block * SoundFile.BlockBytes);
+        SoundFile.Decode(coded, samples);
+    }
 
     [GeneratedRegex("_[a-z]")]
     private static partial Regex EscapedCapital();

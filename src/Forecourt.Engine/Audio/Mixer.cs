@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Forecourt.Engine.Audio;
 
 /// <summary>Sums everything that sounds into one stereo stream, which the host may pull from any thread.</summary>
 public sealed class Mixer
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
+
+    private const float Knee = 0.75f;
 
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
@@ -25,6 +29,8 @@ public sealed class Mixer
             voices.RemoveAll(static voice => voice.IsSilent);
         }
 
+        if (!ReachesKnee(stereo))
+            return;
         foreach (ref var sample in stereo)
             sample = Limit(sample);
     }
@@ -57,11 +63,29 @@ public sealed class Mixer
             voices.Clear();
     }
 
+    /// <summary>Most of the time nothing is that loud, and looking costs less than the limiter.</summary>
+    private static bool ReachesKnee(ReadOnlySpan<float> samples)
+    {
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples);
+        foreach (var vector in vectors)
+        {
+            if (Vector.GreaterThanAny(Vector.Abs(vector), new Vector<float>(Knee)))
+                return true;
+        }
+
+        foreach (var sample in samples[(vectors.Length * Vector<float>.Count)..])
+        {
+            if (Math.Abs(sample) > Knee)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Leaves ordinary levels alone and rounds off the peaks of clips that pile up.</summary>
     private static float Limit(float sample)
     {
-        const float knee = 0.75f;
-        var excess = Math.Abs(sample) - knee;
-        return excess <= 0 ? sample : MathF.CopySign(knee + (1 - knee) * MathF.Tanh(excess / (1 - knee)), sample);
+        var excess = Math.Abs(sample) - Knee;
+        return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 }

@@ -31,7 +31,7 @@ public sealed class AssetStore(string directory)
     {
         if (!clipFolders.TryGetValue(folder, out var clips))
         {
-            var files = FilesUnder(Path.Combine(Directory, "sounds", folder), "*.wav");
+            var files = FilesUnder(Path.Combine(Directory, "sounds", folder), "*" + SoundFile.Extension);
             clipFolders[folder] = clips = [.. files.Select(file => new AudioClip(file))];
         }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Forecourt.Content.Sound;
 
 namespace Forecourt.Tests.Content;
@@ -40,16 +39,42 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void A_wav_is_repeatable_peaks_as_asked_and_starts_and_ends_in_silence()
+    public void A_coded_clip_is_repeatable_close_to_its_mix_peaks_as_asked_and_starts_and_ends_in_silence()
     {
-        const string recipe = Tone + "  noise\npeak -6\nreverb 0.3\nhit tone A4";
-        var wav = Wav(recipe);
-        var samples = MemoryMarshal.Cast<byte, short>(wav.AsSpan(44)).ToArray();
+        const string recipe = Tone + "  noise level=0.3\npeak -6\nreverb 0.3\nhit tone A4";
+        var coded = Code(recipe);
+        var decoded = SoundFile.Read(new MemoryStream(coded));
+        var mix = Render(recipe).Quantised();
 
-        Assert.Equal(wav, Wav(recipe));
-        Assert.Equal((wav.Length - 8, wav.Length - 44), (BitConverter.ToInt32(wav, 4), BitConverter.ToInt32(wav, 40)));
-        Assert.Equal(-6, 20 * Math.Log10(samples.Max(sample => Math.Abs(sample / 32767.0))), 0.01);
-        Assert.All([samples[0], samples[^1]], sample => Assert.InRange(sample, -30, 30));
+        Assert.Equal(coded, Code(recipe));
+        Assert.Equal(mix.Select(channel => channel.Length), decoded.Select(channel => channel.Length));
+        Assert.All(mix.Zip(decoded), pair => Assert.InRange(SignalToError(pair.First, pair.Second), 25, 100));
+        Assert.Equal(-6, Decibels(decoded.SelectMany(channel => channel).Max(sample => Math.Abs((int)sample))), 0.2);
+        Assert.All(decoded, channel => Assert.All([channel[0], channel[^1]], edge => Assert.InRange(edge, -30, 30)));
+    }
+
+    [Fact]
+    public void A_coded_loop_keeps_its_seam()
+    {
+        const string recipe = Tone + "loop 1\nhit tone 101 at=0.5 for=0.8";
+        var mix = Render(recipe).Quantised()[0];
+        var decoded = SoundFile.Read(new MemoryStream(Code(recipe)))[0];
+
+        Assert.InRange(Math.Abs(decoded[^1] - decoded[0]), 0, Math.Abs(mix[^1] - mix[0]) + 100);
+    }
+
+    [Fact]
+    public void Every_shipped_clip_stays_under_three_decibels_below_full_scale()
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"), "*.snd",
+            SearchOption.AllDirectories);
+
+        Assert.True(files.Length > 20);
+        Assert.All(files, file =>
+        {
+            using var stream = File.OpenRead(file);
+            Assert.True(Decibels(SoundFile.Read(stream).SelectMany(c => c).Max(sample => Math.Abs((int)sample))) < -3);
+        });
     }
 
     [Theory]
@@ -69,10 +94,21 @@ public sealed class SoundTests
 
     private static Stereo Render(string text) => Mixdown.Render(Read(text));
 
-    private static byte[] Wav(string text)
+    private static byte[] Code(string text)
     {
         using var stream = new MemoryStream();
-        WavFile.Write(Render(text), stream);
+        var mix = Render(text).Quantised();
+        SoundFile.Write(stream, mix[0], mix[1]);
         return stream.ToArray();
+    }
+
+    private static double Decibels(int sample) => 20 * Math.Log10(sample / (double)short.MaxValue);
+
+    private static double SignalToError(short[] source, short[] decoded)
+    {
+        double signal = 0, error = 0;
+        for (var i = 0; i < source.Length; i++)
+            (signal, error) = (signal + source[i] * (double)source[i], error + Math.Pow(source[i] - decoded[i], 2));
+        return 10 * Math.Log10(signal / error);
     }
 }

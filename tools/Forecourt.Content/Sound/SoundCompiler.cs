@@ -1,12 +1,18 @@
+using Forecourt.Engine.Audio;
+
 namespace Forecourt.Content.Sound;
 
 /// <summary>
-/// Turns a recipe (see content/sound/README.md) into a WAV file. A bad recipe throws a
+/// Turns a recipe (see content/sound/README.md) into a <see cref="SoundFile"/>. A bad recipe throws a
 /// <see cref="FormatException"/> whose <c>Data["line"]</c> is the number of the line at fault.
 /// </summary>
 internal static class SoundCompiler
 {
-    public static void Compile(string recipePath, Stream wav) => WavFile.Write(Mixdown.Render(Read(recipePath)), wav);
+    public static void Compile(string recipePath, Stream sound)
+    {
+        var mix = Mixdown.Render(Read(recipePath)).Quantised();
+        SoundFile.Write(sound, mix[0], mix[1]);
+    }
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;
 

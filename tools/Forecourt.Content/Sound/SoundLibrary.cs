@@ -1,4 +1,5 @@
 using Forecourt.Content.Building;
+using Forecourt.Engine.Audio;
 
 namespace Forecourt.Content.Sound;
 
@@ -32,6 +33,27 @@ internal static class SoundLibrary
         return [.. tracks.Values, .. effects.Values];
     }
 
+    /// <summary>Writes every clip as a WAV file, as the game will play it.</summary>
+    public static void WriteToHear(string contentFolder, string output, Faults faults)
+    {
+        foreach (var kind in (string[])["effects", "music"])
+        {
+            Directory.CreateDirectory(Path.Combine(output, kind));
+            foreach (var recipe in SourceFiles.Under(Path.Combine(contentFolder, "sound", kind), "*.sound"))
+            {
+                faults.Try(new Place(recipe), () =>
+                {
+                    using var coded = new MemoryStream();
+                    SoundCompiler.Compile(recipe, coded);
+                    coded.Position = 0;
+                    var name = Path.ChangeExtension(Path.GetFileName(recipe), ".wav");
+                    using var wav = File.Create(Path.Combine(output, kind, name));
+                    WavFile.Write(SoundFile.Read(coded), wav);
+                });
+            }
+        }
+    }
+
     private static Dictionary<string, Asset> LoadClips(string folder, string kind, Faults faults)
     {
         Dictionary<string, Asset> clips = [];
@@ -41,7 +63,7 @@ internal static class SoundLibrary
             faults.Try(place, () =>
             {
                 var clip = SoundCompiler.ClipName(recipe);
-                var name = $"sounds/{kind}/{FileName(clip)}.wav";
+                var name = $"sounds/{kind}/{FileName(clip)}{SoundFile.Extension}";
                 var asset = new Asset(name, place, File.ReadAllText(recipe), path => Write(recipe, path));
                 faults.Require(clips.TryAdd(clip, asset), place, $"Another recipe already makes the clip '{clip}'.");
             });
@@ -56,7 +78,7 @@ internal static class SoundLibrary
 
     private static void Write(string recipe, string path)
     {
-        using var wav = File.Create(path);
-        SoundCompiler.Compile(recipe, wav);
+        using var sound = File.Create(path);
+        SoundCompiler.Compile(recipe, sound);
     }
 }

@@ -1,9 +1,11 @@
+using Forecourt.Engine.Audio;
+
 namespace Forecourt.Content.Sound;
 
 /// <summary>Two channels of samples, where 1 is full scale.</summary>
 internal sealed class Stereo(int frames)
 {
-    public const int Rate = 44_100;
+    public const int Rate = Mixer.SampleRate;
     public const double FrameSeconds = 1.0 / Rate;
 
     public float[] Left { get; } = new float[frames];
@@ -31,4 +33,9 @@ internal sealed class Stereo(int frames)
     }
 
     public float Magnitude(int frame) => Math.Max(Math.Abs(Left[frame]), Math.Abs(Right[frame]));
+
+    /// <summary>Both channels as 16-bit samples.</summary>
+    public short[][] Quantised() => [Array.ConvertAll(Left, Quantise), Array.ConvertAll(Right, Quantise)];
+
+    private static short Quantise(float sample) => (short)MathF.Round(sample * short.MaxValue);
 }

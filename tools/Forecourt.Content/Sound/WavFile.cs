@@ -1,17 +1,19 @@
+using Forecourt.Engine.Audio;
+
 namespace Forecourt.Content.Sound;
 
+/// <summary>16-bit samples as a file that any player opens.</summary>
 internal static class WavFile
 {
     private const short Pcm = 1;
-    private const short Channels = 2;
     private const short SampleBits = 16;
-    private const short FrameBytes = Channels * SampleBits / 8;
     private const int FormatBytes = 16;
     private const int HeaderBytesAfterSize = 36;
 
-    public static void Write(Stereo sound, Stream stream)
+    public static void Write(IReadOnlyList<short[]> channels, Stream stream)
     {
-        var dataBytes = sound.Frames * FrameBytes;
+        var frameBytes = (short)(channels.Count * SampleBits / 8);
+        var dataBytes = channels[0].Length * frameBytes;
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
         writer.Write("RIFF"u8);
@@ -19,21 +21,19 @@ internal static class WavFile
         writer.Write("WAVEfmt "u8);
         writer.Write(FormatBytes);
         writer.Write(Pcm);
-        writer.Write(Channels);
-        writer.Write(Stereo.Rate);
-        writer.Write(Stereo.Rate * FrameBytes);
-        writer.Write(FrameBytes);
+        writer.Write((short)channels.Count);
+        writer.Write(Mixer.SampleRate);
+        writer.Write(Mixer.SampleRate * frameBytes);
+        writer.Write(frameBytes);
         writer.Write(SampleBits);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        for (var i = 0; i < sound.Frames; i++)
+        for (var i = 0; i < channels[0].Length; i++)
         {
-            writer.Write(Quantise(sound.Left[i]));
-            writer.Write(Quantise(sound.Right[i]));
+            foreach (var channel in channels)
+                writer.Write(channel[i]);
         }
 
         file.WriteTo(stream);
     }
-
-    private static short Quantise(float sample) => (short)MathF.Round(sample * short.MaxValue);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Forecourt.Game.Core;
 
 /// <summary>A typed event bus. Each type of event needs its <see cref="EventHost{T}"/> on the same object.</summary>
@@ -20,6 +22,7 @@ public sealed class EventsServer : Component
             listener(gameEvent);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Data.RowMap.KeptWhole)]
     public void TraceEvent<T>(T gameEvent) where T : GameEvent
     {
         var values = gameEvent.GetType().GetProperties()

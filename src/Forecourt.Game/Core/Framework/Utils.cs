@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexa;
 
 public static partial class Utils
@@ -8,6 +10,7 @@ public static partial class Utils
         [(0.57f, 0.65f, 0.9f), (0.65f, 0.73f, 0.8f), (0.73f, 0.8f, 0.75f), (0.8f, 0.9f, 0.7f)];
 
     /// <summary>The game's classes of exactly that namespace, in the order in which they are declared.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Forecourt.Game.Data.RowMap.KeptWhole)]
     public static List<Type> GetTypesInNamespace(string name) =>
     [
         .. typeof(Utils).Assembly.GetExportedTypes()

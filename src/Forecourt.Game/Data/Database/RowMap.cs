@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Microsoft.Data.Sqlite;
 
@@ -8,6 +9,11 @@ internal sealed class RowMap
 {
     private static readonly Dictionary<Type, RowMap> Maps = [];
 
+    /// <summary>Why reflection over the game's own classes survives trimming.</summary>
+    internal const string KeptWhole =
+        "The desktop project roots this whole assembly, so every row class and event keeps its members.";
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private RowMap(Type type)
     {
         Table = type.Name;

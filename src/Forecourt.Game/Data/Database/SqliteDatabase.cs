@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 
 namespace Forecourt.Game.Data;
@@ -43,6 +44,7 @@ public sealed class SqliteDatabase : Component
         [.. Query(typeof(T), sql, values).Cast<T>()];
 
     /// <summary>Reads the result into new row objects, by column name.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = RowMap.KeptWhole)]
     public List<object> Query(Type type, string sql, params object?[] values)
     {
         using var command = Prepare(sql, values);

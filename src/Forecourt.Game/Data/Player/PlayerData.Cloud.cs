@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Forecourt.Game.Data;
 
 /// <summary>The progress that is kept in the cloud.</summary>
@@ -7,6 +9,10 @@ public sealed class CloudPlayerData
     public int level { get; set; }
     public List<int> skillIds { get; set; } = [];
 }
+
+/// <summary>Reads and writes the cloud record with code made at build time, which trimming cannot break.</summary>
+[JsonSerializable(typeof(CloudPlayerData))]
+internal sealed partial class CloudJson : JsonSerializerContext;
 
 public sealed partial class PlayerData
 {

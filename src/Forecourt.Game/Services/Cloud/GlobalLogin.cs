@@ -24,7 +24,7 @@ public sealed class GlobalLogin : Component
             return;
         }
 
-        var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData);
+        var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData, CloudJson.Default.CloudPlayerData);
         Log.Info("[Cloud] Saving JSON:\n" + json);
         var bytes = Encoding.UTF8.GetBytes(json);
         Service.Commit(openedSnapshot, bytes, status => Log.Info("[Cloud] Save result: " + status));
@@ -55,7 +55,7 @@ public sealed class GlobalLogin : Component
         Log.Info("[Cloud] Snapshot JSON:\n" + json);
         try
         {
-            return JsonSerializer.Deserialize<CloudPlayerData>(json);
+            return JsonSerializer.Deserialize(json, CloudJson.Default.CloudPlayerData);
         }
         catch (JsonException fault)
         {
