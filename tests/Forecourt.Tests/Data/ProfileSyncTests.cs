@@ -49,6 +49,25 @@ public sealed class ProfileSyncTests : IDisposable
         Assert.Equal((1, 1980, 90000, 150, 90), (car.carDictId, car.year, car.mileage, car.sellerPrise, car.hue));
     }
 
+    [Theory]
+    [InlineData("\"delivery\":{\"skill\":9}")]
+    [InlineData("\"gadgets\":\"[9]\"")]
+    public void ToolsFromTheServerShowOnTheHubAtOnce(string members)
+    {
+        game.Wait(0.2);
+        var share = game.TextOf("ToolsOwned");
+
+        Receive(members);
+        game.Frame();
+
+        Assert.True(game.IsShown("OwnedTools/RepairTools/SkillBlock_9"));
+        Assert.NotEqual(share, game.TextOf("ToolsOwned"));
+        share = game.TextOf("ToolsOwned");
+        game.Restart();
+        game.Wait(0.2);
+        Assert.Equal(share, game.TextOf("ToolsOwned"));
+    }
+
     [Fact]
     public void ADeliveryThatFailsHalfWayGrantsNothing()
     {

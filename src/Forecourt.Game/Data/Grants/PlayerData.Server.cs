@@ -70,6 +70,7 @@ public sealed partial class PlayerData
 
     private void ApplyProfile(JsonNode? answer)
     {
+        var toolsBefore = PlayerDataGenerator.GetPlayerSkillIds();
         if (answer.Member("delivery") is JsonObject delivery)
         {
             G.O.Metrics.InTransaction(() => ApplyDelivery(delivery));
@@ -83,6 +84,8 @@ public sealed partial class PlayerData
         MigrationHelper.RaiseSlotsTo(slots);
         if (answer.Member("gadgets").AsText() is { Length: > 0 } gadgets)
             MigrationHelper.SkillsUpdater(Global.ParseJsonList(gadgets));
+        if (!PlayerDataGenerator.GetPlayerSkillIds().SequenceEqual(toolsBefore))
+            RefreshTools();
     }
 
     private void ApplyDelivery(JsonObject delivery)
