@@ -15,7 +15,11 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
     /// </summary>
     private const int FramesBeforeRest = 10;
 
-    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.1);
+    /// <summary>
+    /// A little under the longest step of game time, which drops whatever lies beyond it: a rest as long would slow
+    /// every countdown, routine and song.
+    /// </summary>
+    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.09);
 
     private readonly InputPump input = new(stage, window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -85,13 +89,19 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
 
     private unsafe void Rest()
     {
-        var rest = LongestRest - FramePeriod;
+        var rest = lastTick + LongestRest - watch.Elapsed;
         if (rest <= TimeSpan.Zero)
             return;
 
-        // A press that wakes the game is answered from its first frame, as if the game had not rested.
-        if (SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds))
-            lastTick = watch.Elapsed - FramePeriod;
+        // The time rested passes first, so that game time keeps up with the wall clock. Then a press that woke the
+        // game is answered from its first frame, as if the game had not rested.
+        if (SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds) && watch.Elapsed - FramePeriod is var caughtUp
+            && caughtUp > lastTick)
+        {
+            stage.Tick((float)(caughtUp - lastTick).TotalSeconds);
+            lastTick = caughtUp;
+        }
+
         nextFrame = watch.Elapsed;
     }
 }
