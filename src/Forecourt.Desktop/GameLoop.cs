@@ -15,7 +15,10 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
     /// </summary>
     private const int FramesBeforeRest = 10;
 
-    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.1);
+    /// <summary>A little under the longest step of game time, which drops whatever lies beyond it.</summary>
+    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.09);
+
+    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromMilliseconds(UnseenPauseMilliseconds * 2);
 
     private readonly InputPump input = new(stage, window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -69,6 +72,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
         if (!window.IsInSight)
         {
             SDL_WaitEventTimeout(null, UnseenPauseMilliseconds);
+            CatchUp();
             return;
         }
 
@@ -85,13 +89,32 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
 
     private unsafe void Rest()
     {
-        var rest = LongestRest - FramePeriod;
+        var rest = lastTick + LongestRest - watch.Elapsed;
         if (rest <= TimeSpan.Zero)
             return;
 
-        // A press that wakes the game is answered from its first frame, as if the game had not rested.
+        // A press that woke the game is answered from its first frame, as if the game had not rested.
         if (SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds))
-            lastTick = watch.Elapsed - FramePeriod;
+            CatchUp();
         nextFrame = watch.Elapsed;
+    }
+
+    /// <summary>
+    /// Lets game time keep up with the wall clock, up to a frame ago, in steps that it takes whole: a longer one would
+    /// lose time, and slow every countdown, routine and song. What lies beyond a pause or a rest is a stall, and is
+    /// skipped as a stall is.
+    /// </summary>
+    private void CatchUp()
+    {
+        var until = watch.Elapsed - FramePeriod;
+        if (until - lastTick > LongestCatchUp)
+            lastTick = until - LongestCatchUp;
+
+        while (until > lastTick)
+        {
+            var step = until - lastTick < LongestRest ? until - lastTick : LongestRest;
+            stage.Tick((float)step.TotalSeconds);
+            lastTick += step;
+        }
     }
 }

@@ -36,6 +36,24 @@ public sealed class DoubleClickTests : IDisposable
             "ProfileScene, 100 energy, StorePopupController"),
     };
 
+    /// <summary>Pickers whose options open where the pointer is, and the text that shows the choice.</summary>
+    private static readonly Dictionary<string, Picker> Pickers = new()
+    {
+        ["discount"] = new("DiscountButton", game =>
+        {
+            Arrange.Candidate();
+            game.LoadScene(SceneNames.CarBuy);
+        }, "DiscountOptions", "Discount"),
+        ["mark-up"] = new("MarkUpButton", game =>
+        {
+            var car = Arrange.OwnedCar();
+            game.LoadScene(SceneNames.Profile);
+            G.O.popupGUI.ShowPuttingUpForSalePopup(car.id);
+            game.Wait(0.5);
+        }, "MarkUpOptions", "MarkUp"),
+        ["filter"] = new("PriceSelector", game => game.LoadScene(SceneNames.CarSearch), "PriceList", "PriceSelector"),
+    };
+
     private HeadlessGame? game;
 
     public static TheoryData<string, SystemLanguage, int> All()
@@ -72,6 +90,39 @@ public sealed class DoubleClickTests : IDisposable
             game.IsShown("CloseAdvertButton") ? "advert" : null,
         }.OfType<string>()));
     }
+
+    public static TheoryData<string, SystemLanguage, int> AllPickers()
+    {
+        var all = new TheoryData<string, SystemLanguage, int>();
+        foreach (var name in Pickers.Keys)
+        {
+            foreach (var language in Languages)
+            {
+                foreach (var gap in Gaps)
+                    all.Add(name, language, gap);
+            }
+        }
+
+        return all;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllPickers))]
+    public void ADoubleClickOpensAPickerAndPicksNothing(string name, SystemLanguage language, int framesApart)
+    {
+        var (opener, arrange, options, choice) = Pickers[name];
+        game = new HeadlessGame(new GameOptions { Language = language });
+        arrange(game);
+        var chosen = game.TextOf(choice);
+
+        game.DoubleTap(opener, framesApart);
+        game.Wait(1);
+
+        Assert.True(game.IsShown(options));
+        Assert.Equal(chosen, game.TextOf(choice));
+    }
+
+    private sealed record Picker(string Opener, Action<HeadlessGame> Arrange, string Options, string Choice);
 
     private sealed record Case(string Button, Action<HeadlessGame> Arrange, string Outcome, bool Tutorial = false);
 }

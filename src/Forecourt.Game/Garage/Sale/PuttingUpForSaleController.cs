@@ -55,7 +55,12 @@ public sealed class PuttingUpForSaleController : PopupController
         ? $"~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}."
         : $"~{Texts.Duration(shortest)} – {Texts.Duration(longest)}.";
 
-    public void OpenMarkUpSelect() => MarkUpSelectOpened.SetActive(true);
+    /// <summary>The second half of a double click must pick no mark-up that opens under it.</summary>
+    public void OpenMarkUpSelect()
+    {
+        MarkUpSelectOpened.SetActive(true);
+        DoubleClickGuard.Pause(MarkUpSelectOpened);
+    }
 
     public void OnDiscountButtonClick(DiscountValue button)
     {

@@ -29,7 +29,12 @@ public sealed class AskForDiscountController : Component
 
     public void UpdateDiscountText() => discountText.Text = $"{CurrentValue}%";
 
-    public void ActivateDiscountSelector() => discountSelector.SetActive(true);
+    /// <summary>The options open over the picker itself, where the second half of a double click must pick none.</summary>
+    public void ActivateDiscountSelector()
+    {
+        discountSelector.SetActive(true);
+        DoubleClickGuard.Pause(discountSelector);
+    }
 
     public void SelectDiscount(SceneObject button)
     {

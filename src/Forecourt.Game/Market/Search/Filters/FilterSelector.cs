@@ -27,10 +27,12 @@ public abstract class FilterSelector : Component
         label.Text = option.label.Text;
     }
 
+    /// <summary>The list drops over the bar, where the second half of a double click must choose nothing.</summary>
     protected void OpenList()
     {
         CloseLists();
         targetObject.SetActive(true);
+        DoubleClickGuard.Pause(targetObject);
     }
 }
 
