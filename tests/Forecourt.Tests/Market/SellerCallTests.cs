@@ -45,6 +45,29 @@ public sealed class SellerCallTests : SearchScreenTest
         Assert.False(Game.IsShown("CallPopup"));
     }
 
+    [Theory]
+    [InlineData("UPDATE ON MetricTempCars")]
+    [InlineData("UPDATE ON Variables")]
+    public void A_call_that_cannot_be_stored_does_not_ring_and_the_same_tap_rings_once_there_is_room(string write)
+    {
+        Game.Wait(1.2);
+        var (energy, seller) = (Player.energy, Car.sellerPic);
+        Game.FailAt(write);
+        Game.Tap(OnCard(1, "CallButton"));
+        Game.Wait(0.5);
+
+        Assert.Equal((1, false), (Game.StorageErrorsShown(), Game.IsShown("CallPopup")));
+        Assert.Equal((energy, seller), (Player.energy, Car.sellerPic));
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+
+        Game.MakeRoom();
+        Game.Tap(OnCard(1, "CallButton"));
+        Game.Wait(0.5);
+        Assert.True(Game.IsShown("CallPopup"));
+        Assert.NotEqual(seller, Car.sellerPic);
+    }
+
     [Fact]
     public void Admissions_cheapen_the_meeting_and_the_car_and_the_next_call_starts_afresh()
     {
