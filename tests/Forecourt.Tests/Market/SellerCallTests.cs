@@ -93,6 +93,28 @@ public sealed class SellerCallTests : SearchScreenTest
     }
 
     [Fact]
+    public void A_discount_that_cannot_be_stored_is_not_offered_until_the_same_question_goes_through()
+    {
+        Call(modelId: 8);
+        Car.sellerPrise = 1000;
+        Ask(OilLeak, LowestRoll);
+        Ask(Battery, LowestRoll);
+        Ask(BrakeDiscs, HighestRoll);
+
+        Game.FailAt("UPDATE ON MetricTempCars");
+        Game.Tap("Question1");
+        Game.Wait(0.5);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+        Assert.Equal((1000, false, true), (Car.sellerPrise, Game.IsShown("Discount"), Game.CanTap("Question1")));
+
+        Game.MakeRoom();
+        Game.Tap("Question1");
+        Game.Wait(0.5);
+        Assert.Equal((950, "5%", false), (Car.sellerPrise, Game.TextOf("Discount"), Game.IsShown("Question1")));
+    }
+
+    [Fact]
     public void A_lucky_car_admits_nothing_and_gets_no_discount_and_no_breakdowns()
     {
         Call();

@@ -63,20 +63,21 @@ public sealed partial class CallPopupController : Component
     public void QwestionsBlockSwitcher() => smoothAutoSizer.SetVisible(QuestionsBlock, false);
 
     /// <summary>The seller takes the repair of what he admitted off his price.</summary>
+    /// <remarks>The discount is shown once the lower price is stored.</remarks>
     public void DiscountGenerator()
     {
-        smoothAutoSizer.SetVisible(DiscountBlock, true);
         var basePrice = CarDataGenerator.GetCarBasePrice(CarId, isMyCar: false);
         var price = CarDataGenerator.GetCarPriceForBuy(CarId);
         var cost = PriceViaWeaknesGenerator.CalculateTotalRepairCost();
         Log.Info($"[DiscountGenerator] basePrice={basePrice}, buyPrice={price}, repairCost={cost}");
 
         var (percent, newPrice, income) = CallRules.Discount(basePrice, price, cost);
+        CarDataGenerator.SetCarPriceForBuy(CarId, newPrice);
+        smoothAutoSizer.SetVisible(DiscountBlock, true);
         discountVol.Text = $"{percent}%";
         (IncomePosVol.Text, IncomeNegVol.Text) = income < 0 ? ("", $"{income}$") : ($"+{income}$", "");
         IncomePos.SetActive(income >= 0);
         IncomeNeg.SetActive(income < 0);
-        CarDataGenerator.SetCarPriceForBuy(CarId, newPrice);
         ShowAskingPrice();
     }
 
