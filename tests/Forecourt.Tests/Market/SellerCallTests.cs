@@ -169,6 +169,22 @@ public sealed class SellerCallTests : SearchScreenTest
         Assert.Equal((SceneNames.CarBuy, 7, "15"), (Game.Scene, Player.energy, Car.breakdowns));
     }
 
+    [Fact]
+    public void A_meeting_whose_faults_cannot_be_stored_costs_nothing_and_the_same_tap_goes()
+    {
+        Call();
+        Arrange.Energy(10);
+        Game.FailAt("UPDATE ON MetricTempCars");
+        Meet(roll: 0);
+        Assert.Equal((SceneNames.CarSearch, 10, ""), (Game.Scene, Player.energy, Car.breakdowns));
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+
+        Game.MakeRoom();
+        Meet(roll: 0);
+        Assert.Equal((SceneNames.CarBuy, 7, "15"), (Game.Scene, Player.energy, Car.breakdowns));
+    }
+
     [Theory]
     [InlineData("BackToAdvertsButton")]
     [InlineData("CloseButton")]

@@ -94,11 +94,19 @@ public sealed partial class CallPopupController : Component
             return;
         }
 
-        player.changeEnery(-price);
-        if (Dice.Value < NoSellerChance && player.total_sold != 0)
+        // The energy and the faults that the meeting shows are stored together.
+        var staysAway = false;
+        G.O.Metrics.InTransaction(() =>
+        {
+            player.changeEnery(-price);
+            staysAway = Dice.Value < NoSellerChance && player.total_sold != 0;
+            if (!staysAway)
+                HideFaults();
+        });
+        if (staysAway)
             StandUp();
         else
-            GoToCar();
+            SceneManager.Current.Load(SceneNames.CarBuy);
     }
 
     public void CloseAll()
@@ -121,13 +129,12 @@ public sealed partial class CallPopupController : Component
         Background.SetActive(true);
     }
 
-    private void GoToCar()
+    private void HideFaults()
     {
         if (G.O.PlayerData.isLuckyCar)
             Log.Info("[MeetSeller] Продавец найден — удачная машина без поломок 🎉");
         else
             WeaknessGenerator.GenerateForCar(CarId, isChiter);
-        SceneManager.Current.Load(SceneNames.CarBuy);
     }
 
     private void ShowAskingPrice() => askingPriceText.Text = $"{CarDataGenerator.GetCarPriceForBuy(CarId)}$";
