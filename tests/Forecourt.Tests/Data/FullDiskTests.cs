@@ -57,6 +57,39 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(0, game.StorageErrorsShown());
     }
 
+    [Fact]
+    public void FreeEnergyOnAFullDiskIsNeitherGivenNorAnnounced()
+    {
+        using var game = new HeadlessGame(new GameOptions { DataDirectory = folder.FullName });
+        game.Wait(1.2);
+        var energy = G.O.PlayerData.energy;
+
+        if (isMounted)
+            FillTheDisk();
+        else
+            game.FailAt("UPDATE ON Variables");
+        game.Tap("FreeEnergyButton");
+        game.WaitUntil(() => game.StorageErrorsShown() > 0);
+
+        Assert.Equal((energy, 0L), (G.O.PlayerData.energy, G.O.PlayerData.free_energy_time));
+        Assert.True(FreeEnergyController.CanTakeFreeEnergy);
+        Assert.DoesNotContain(Announced, id => id == "energy_ready");
+
+        if (isMounted)
+            File.Delete(Filler);
+        else
+            game.MakeRoom();
+        game.Tap("StorageErrorOkButton");
+        game.Wait(1.5);
+        game.Tap("FreeEnergyButton");
+
+        Assert.Equal(energy + FreeEnergyController.FreeEnergyAmount, G.O.PlayerData.energy);
+        Assert.Contains(Announced, id => id == "energy_ready");
+    }
+
+    private static IEnumerable<string> Announced =>
+        ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Select(entry => entry.Id);
+
     /// <summary>Writes until not one more byte fits.</summary>
     private void FillTheDisk()
     {

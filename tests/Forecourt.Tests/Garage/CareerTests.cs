@@ -24,6 +24,23 @@ public sealed class CareerTests : DealTest
     }
 
     [Fact]
+    public void ALevelUpThatCannotBeStoredIsNotCelebrated()
+    {
+        Player.changeKarma(Level(3).reputation);
+        Game.FailAt(VariableWrite);
+        Game.LoadScene(SceneNames.Profile);
+        Game.WaitUntil(() => Game.StorageErrorsShown() > 0);
+
+        Assert.Equal((1, $"{Level(3).reputation}"), (Player.level, Game.TextOf("KarmaValue")));
+        Assert.DoesNotContain(G.O.popupGUI.container.AllInChildren<LevelUpPopupController>(), popup => !popup.IsHiding);
+
+        Game.Tap("StorageErrorOkButton");
+        Game.MakeRoom();
+        Game.LoadScene(SceneNames.Profile);
+        Assert.Equal((2, typeof(LevelUpPopupController)), (Player.level, Game.Popup?.GetType()));
+    }
+
+    [Fact]
     public void TheTopLevelIsCelebratedOnceMoreAndThenNeverAgain()
     {
         var top = G.O.Dictionary.GetLastID<Levels>();
@@ -83,6 +100,28 @@ public sealed class CareerTests : DealTest
 
         Game.LoadScene(SceneNames.Profile);
         Assert.Null(Game.Popup);
+    }
+
+    [Fact]
+    public void APurchaseReportWhoseFindsCannotBeStoredWaitsForTheNextVisit()
+    {
+        G.O.Dictionary.GetTableData<Weakness>().ForEach(fault => fault.must_find = 1);
+        var car = Arrange.OwnedCar("1,3");
+        Game.Wait(1.2); // The hub is refreshed after the look for an old save.
+        Player.needToShowCarSoldPopupForID = car.id;
+        Game.FailAt("UPDATE ON MetricPlayerCars");
+
+        Game.LoadScene(SceneNames.Profile);
+        Game.WaitUntil(() => Game.StorageErrorsShown() > 0);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+        Assert.Null(Game.Popup);
+        Assert.Empty(CarDataGenerator.GetBreakdownsFound(car.id, true));
+
+        Game.MakeRoom();
+        Game.LoadScene(SceneNames.Profile);
+        Assert.IsType<ShowCarWasPurchasedController>(Game.Popup);
+        Assert.Equal([1, 3], CarDataGenerator.GetBreakdownsFound(car.id, true));
     }
 
     private static Levels Level(int id) => G.O.Dictionary.GetRowData<Levels>(id);

@@ -41,6 +41,27 @@ public sealed class GarageSlotsTests : DealTest
     }
 
     [Fact]
+    public void ABuyerWhoseCallCannotBeStoredIsToldOfOnceAndRingsOnceThereIsRoom()
+    {
+        var car = Arrange.OwnedCar();
+        CarDataGenerator.SetCarStage(car.id, CarStage.OnSale);
+        CarDataGenerator.SetCarCallWaitingTime(car.id, 3);
+        Game.LoadScene(SceneNames.Profile);
+        Game.FailAt("UPDATE ON MetricPlayerCars");
+
+        Game.WaitUntil(() => Game.StorageErrorsShown() > 0, limit: 6);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(3);
+        Assert.Equal((0, CarStage.OnSale), (Game.StorageErrorsShown(), CarDataGenerator.GetCarStage(car.id)));
+        Assert.False(Game.CanTap("AnswerButton"));
+
+        Game.MakeRoom();
+        Game.LoadScene(SceneNames.Profile);
+        Game.WaitUntil(() => Game.CanTap("AnswerButton"), limit: 2);
+        Assert.Equal(CarStage.BuyerCalling, CarDataGenerator.GetCarStage(car.id));
+    }
+
+    [Fact]
     public void FinishingAllRepairsCostsEveryStartedMinuteOfTheirSum()
     {
         StartRepairs(30, 200);

@@ -61,5 +61,26 @@ public sealed class SkillCheckTests : DealTest
         Assert.Equal((1, false), (Game.FindAll("Breakdown7").Count, Game.IsShown(SkillCheckPopup.CleanBlock)));
     }
 
+    [Fact]
+    public void ACheckWhoseFindCannotBeStoredStopsAndCanBeLeft()
+    {
+        var car = Arrange.OwnedCar("40");
+        foreach (var skill in G.O.Dictionary.GetTableData<Skills>())
+            skill.fixlist = skill.skill_group == SkillGroup.Engine ? "40" : "";
+        Game.Wait(1.2);
+        G.O.popupGUI.ShowServiceCheckingPopup(car.id, isMyCar: true);
+        Game.FailAt("UPDATE ON MetricPlayerCars");
+
+        Game.WaitUntil(() => Game.StorageErrorsShown() > 0, limit: 8);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+        Assert.Equal("", OwnedCars[0].breakdownsFound);
+        Assert.Empty(Game.FindAll("Breakdown40"));
+
+        Game.Tap("CloseButton");
+        Game.Wait(1.5);
+        Assert.Null(Game.Popup);
+    }
+
     private static BuyerSkillsGenerator Checker(int limit) => new() { groupLimits = [new(SkillGroup.Engine, limit)] };
 }

@@ -103,6 +103,31 @@ public sealed class BargainingTests : DealTest
         Assert.Equal((7, null), (Player.energy, Game.Popup));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnswerThatCannotBeStoredCostsNoEnergyAndIsNotGiven(bool askingAgain)
+    {
+        Meet();
+        Game.Wait(1.2);
+        if (askingAgain)
+            TapRolling("HaggleButton", Counters);
+        var (energy, price) = (Player.energy, G.O.Metrics.GetTableData<MetricTempCars>()[0].sellerPrise);
+
+        Game.FailAt("UPDATE ON MetricTempCars");
+        TapRolling(askingAgain ? "AskAgainButton" : "HaggleButton", Agrees);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+        Assert.Equal((energy, price), (Player.energy, G.O.Metrics.GetTableData<MetricTempCars>()[0].sellerPrise));
+        Assert.Equal(askingAgain, Game.Popup is BargainPopupController);
+        Assert.False(Game.IsShown("AgreementHeader"));
+
+        Game.MakeRoom();
+        TapRolling(askingAgain ? "AskAgainButton" : "HaggleButton", Agrees);
+        Assert.Equal(energy - 1, Player.energy);
+        Assert.True(G.O.Metrics.GetTableData<MetricTempCars>()[0].sellerPrise < price);
+    }
+
     [Fact]
     public void ThePopupBuysOnceAtTheAgreedPriceAndCannotBeClosedOnTheWayHome()
     {

@@ -45,6 +45,29 @@ public sealed class SellerCallTests : SearchScreenTest
         Assert.False(Game.IsShown("CallPopup"));
     }
 
+    [Theory]
+    [InlineData("UPDATE ON MetricTempCars")]
+    [InlineData("UPDATE ON Variables")]
+    public void A_call_that_cannot_be_stored_does_not_ring_and_the_same_tap_rings_once_there_is_room(string write)
+    {
+        Game.Wait(1.2);
+        var (energy, seller) = (Player.energy, Car.sellerPic);
+        Game.FailAt(write);
+        Game.Tap(OnCard(1, "CallButton"));
+        Game.Wait(0.5);
+
+        Assert.Equal((1, false), (Game.StorageErrorsShown(), Game.IsShown("CallPopup")));
+        Assert.Equal((energy, seller), (Player.energy, Car.sellerPic));
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+
+        Game.MakeRoom();
+        Game.Tap(OnCard(1, "CallButton"));
+        Game.Wait(0.5);
+        Assert.True(Game.IsShown("CallPopup"));
+        Assert.NotEqual(seller, Car.sellerPic);
+    }
+
     [Fact]
     public void Admissions_cheapen_the_meeting_and_the_car_and_the_next_call_starts_afresh()
     {
@@ -67,6 +90,28 @@ public sealed class SellerCallTests : SearchScreenTest
         Assert.Equal("3", Game.TextOf("MeetPrice"));
         Assert.True(Game.CanTap("Question1"));
         Assert.False(Game.IsShown("AdmittedIcons") || Game.IsShown("Discount"));
+    }
+
+    [Fact]
+    public void A_discount_that_cannot_be_stored_is_not_offered_until_the_same_question_goes_through()
+    {
+        Call(modelId: 8);
+        Car.sellerPrise = 1000;
+        Ask(OilLeak, LowestRoll);
+        Ask(Battery, LowestRoll);
+        Ask(BrakeDiscs, HighestRoll);
+
+        Game.FailAt("UPDATE ON MetricTempCars");
+        Game.Tap("Question1");
+        Game.Wait(0.5);
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+        Assert.Equal((1000, false, true), (Car.sellerPrise, Game.IsShown("Discount"), Game.CanTap("Question1")));
+
+        Game.MakeRoom();
+        Game.Tap("Question1");
+        Game.Wait(0.5);
+        Assert.Equal((950, "5%", false), (Car.sellerPrise, Game.TextOf("Discount"), Game.IsShown("Question1")));
     }
 
     [Fact]
@@ -120,6 +165,22 @@ public sealed class SellerCallTests : SearchScreenTest
         Game.Tap("LaterButton");
 
         Arrange.Energy(10);
+        Meet(roll: 0);
+        Assert.Equal((SceneNames.CarBuy, 7, "15"), (Game.Scene, Player.energy, Car.breakdowns));
+    }
+
+    [Fact]
+    public void A_meeting_whose_faults_cannot_be_stored_costs_nothing_and_the_same_tap_goes()
+    {
+        Call();
+        Arrange.Energy(10);
+        Game.FailAt("UPDATE ON MetricTempCars");
+        Meet(roll: 0);
+        Assert.Equal((SceneNames.CarSearch, 10, ""), (Game.Scene, Player.energy, Car.breakdowns));
+        Game.Tap("StorageErrorOkButton");
+        Game.Wait(1.5);
+
+        Game.MakeRoom();
         Meet(roll: 0);
         Assert.Equal((SceneNames.CarBuy, 7, "15"), (Game.Scene, Player.energy, Car.breakdowns));
     }

@@ -151,8 +151,8 @@ public sealed class CloudSaveTests : IDisposable
 
         Directory.Delete(RecordFile);
         game.Tap("StorageErrorOkButton");
-        Player.changeExtraSlots(1);
-        Assert.StartsWith("""{"garageSlots":3,""", File.ReadAllText(RecordFile));
+        Player.changeKarma(1);
+        Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(RecordFile));
     }
 
     [Fact]

@@ -31,6 +31,27 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void ASwitchThatCannotBeStoredStaysAsItWasUntilTheSameTapGoesThrough()
+    {
+        using var game = new HeadlessGame();
+        game.Wait(1.2);
+        game.Tap("SettingsButton");
+        game.FailAt("UPDATE ON Variables");
+        game.Tap("MusicSwitch");
+        game.Wait(0.5);
+
+        var toggle = G.O.popupGUI.container.AllInChildren<SettingsPopupController>().Single().music;
+        Assert.Equal((1, true, true, 1f), (game.StorageErrorsShown(), MusicIsOn(), toggle.isOn, toggle.check.Alpha));
+        game.Tap("StorageErrorOkButton");
+        game.Wait(1.5);
+        game.MakeRoom();
+        game.Tap("MusicSwitch");
+        Assert.False(MusicIsOn());
+
+        static bool MusicIsOn() => G.O.Metrics.GetVariable("music").number != 0;
+    }
+
+    [Fact]
     public void WithNoConfigurationThereAreNoLinksAndNoDeleteButton()
     {
         using var game = new HeadlessGame();

@@ -60,7 +60,7 @@ public static partial class CarDataGenerator
         var now = StoredTime.Write(Clock.UtcNow);
         repairs.ForEach(repair => repair.FinishTime = now);
         G.O.Metrics.UpdateTableData(repairs);
-        RepairHelper.ReCreateNotification();
+        G.O.Metrics.AfterCommit(RepairHelper.ReCreateNotification);
         Log.Info($"[CarDataGenerator] Для машины id={carId} завершены ВСЕ ремонты (установлено FinishTime={now})");
     }
 

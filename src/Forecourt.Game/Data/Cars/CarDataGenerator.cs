@@ -114,8 +114,13 @@ public static partial class CarDataGenerator
             G.O.Metrics.DeleteTableData(RunningRepairs.Of(carId));
             G.O.Metrics.DeleteRowData(car);
         });
-        RepairHelper.ReCreateNotification();
         Log.Info($"[CarDataGenerator] Машина id={carId} успешно удалена из MetricPlayerCars");
+        G.O.Metrics.AfterCommit(ShowDeletion);
+    }
+
+    private static void ShowDeletion()
+    {
+        RepairHelper.ReCreateNotification();
         if (G.O.PlayerData.garageController is not { IsAlive: true } garage)
         {
             Log.Warning("[CarDataGenerator] Не удалось обновить гараж — garageController не найден");

@@ -9,6 +9,9 @@ public sealed partial class DataManager : Component
     private Dictionary<string, Table> tables = [];
     private int depth;
 
+    // Changes outside the save that wait for the transaction under way to be stored.
+    private readonly List<Action> afterCommit = [];
+
     /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
     public event Action? RolledBack;
 
@@ -45,21 +48,49 @@ public sealed partial class DataManager : Component
     /// </summary>
     public void InTransaction(Action work)
     {
+        var waiting = afterCommit.Count;
         depth++;
         try
         {
             sqlite.InTransaction(work);
         }
-        catch when (depth == 1)
+        catch
         {
-            FillCache();
-            TellRolledBack();
+            afterCommit.RemoveRange(waiting, afterCommit.Count - waiting);
+            if (depth == 1)
+            {
+                FillCache();
+                TellRolledBack();
+            }
+
             throw;
         }
         finally
         {
             depth--;
         }
+
+        if (depth == 0)
+            RunAfterCommit();
+    }
+
+    /// <summary>
+    /// Makes a change outside the save, such as a notification or a screen, once the transaction under way is stored,
+    /// or at once outside one. A transaction that fails drops it, so that nothing outside shows what it took back.
+    /// </summary>
+    public void AfterCommit(Action change)
+    {
+        if (depth == 0)
+            change();
+        else
+            afterCommit.Add(change);
+    }
+
+    private void RunAfterCommit()
+    {
+        var changes = afterCommit.ToList();
+        afterCommit.Clear();
+        changes.ForEach(change => change());
     }
 
     /// <summary>A listener's own fault must not hide the one that undid the transaction.</summary>

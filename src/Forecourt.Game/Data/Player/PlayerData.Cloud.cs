@@ -31,7 +31,8 @@ public sealed partial class PlayerData
         Log.Info("[CloudData Sync] Cloud BEFORE update:\n"
             + $" level={cloudData.level}\n garageSlots={cloudData.garageSlots}\n"
             + $" skillsCount={cloudData.skillIds.Count}");
-        var changed = cloudData.garageSlots < extra_slots || cloudData.level < level;
+        var changed = cloudData.garageSlots < extra_slots || cloudData.level < level
+            || G.O.globalLogin.isRecordUnsaved;
         cloudData.garageSlots = Math.Max(cloudData.garageSlots, extra_slots);
         cloudData.level = Math.Max(cloudData.level, level);
 

@@ -66,16 +66,17 @@ public sealed partial class PlayerData : Component
         RefreshTopBar();
     }
 
+    /// <summary>The cloud record follows once the change is stored: it cannot be taken back.</summary>
     public void changeKarma(int amount)
     {
         SetKarma(karma.Plus(amount));
-        UpdateCloudDataFromPlayer();
+        G.O.Metrics.AfterCommit(UpdateCloudDataFromPlayer);
     }
 
     public void changeExtraSlots(int amount)
     {
         SetExtraSlots(extra_slots.Plus(amount));
-        UpdateCloudDataFromPlayer();
+        G.O.Metrics.AfterCommit(UpdateCloudDataFromPlayer);
     }
 
     /// <summary>Sets the stage; unlike its neighbours it does not add.</summary>
@@ -109,9 +110,13 @@ public sealed partial class PlayerData : Component
         free_energy_time = Store("free_energy_time", timestamp);
 
         // A bonus bought early with a video leaves the announcement of the old deadline behind.
-        var notifications = G.O.GlobalNotifications;
-        notifications.RemoveScheduledByPrefix(EnergyReadyId);
-        notifications.CreateLocalizedNotification(EnergyReadyId, FreeEnergyCooldown, Texts.Get("push_energy_text"));
+        G.O.Metrics.AfterCommit(() =>
+        {
+            var notifications = G.O.GlobalNotifications;
+            notifications.RemoveScheduledByPrefix(EnergyReadyId);
+            notifications.CreateLocalizedNotification(EnergyReadyId, FreeEnergyCooldown,
+                Texts.Get("push_energy_text"));
+        });
     }
 
     internal void SetLevel(int value) => level = Store("level", value);
@@ -134,18 +139,19 @@ public sealed partial class PlayerData : Component
         UpdateServerData();
     }
 
-    /// <summary>After a failed deal, every screen that may have shown a part of it shows the save again.</summary>
+    /// <summary>
+    /// After a failed deal, every screen that may have shown a part of it shows the save again. The garage and the
+    /// notifications change only after a commit, and a garage built anew here would start again the timers whose
+    /// writes may be the ones that fail.
+    /// </summary>
     private void ShowWhatIsSaved()
     {
         UpdateVariables();
         RefreshTopBar();
         if (G.O.Metrics.Row<MetricPlayerCars>(needToShowCarSoldPopupForID) is null)
             needToShowCarSoldPopupForID = 0;
-        if (garageController is { IsAlive: true } garage)
-            garage.GenerateCarsByLevel();
         RepariScaneController.UpdateIfShown();
         BuyScreen.RedrawIfShown();
-        RepairHelper.ReCreateNotification();
     }
 
     private static int Load(string name) => (int)G.O.Metrics.GetVariable(name).number;

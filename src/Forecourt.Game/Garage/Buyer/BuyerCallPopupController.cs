@@ -101,6 +101,8 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
 
     protected override void OnDestroy() => StopLoopSound();
 
+    protected override void CheckIsCutShort() => StopLoopSound();
+
     private void GenerateBuyerData()
     {
         var buyer = BotAvatarAndName.AvatarGenerator(carID, true);

@@ -58,7 +58,7 @@ public sealed class LevelUpPopupController : PopupController
 
     protected override void OnStart()
     {
-        PlayerDataGenerator.LevelUp();
+        Settle(() => PlayerDataGenerator.LevelUp());
         Perks.Show(G.O.PlayerData.level);
         if (G.O.PlayerData.mainProfilerController is { IsAlive: true } profile)
             profile.ShowLevel();

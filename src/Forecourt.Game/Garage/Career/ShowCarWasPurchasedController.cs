@@ -25,17 +25,17 @@ public sealed class ShowCarWasPurchasedController : PopupController
             .Where(id => G.O.Dictionary.Row<Weakness>(id)?.must_find == 1)
             .Except(CarDataGenerator.GetBreakdownsFound(CarId, true)).ToList();
         var isClean = pendingMustFindBreakdowns.Count == 0;
+        var revealed = pendingMustFindBreakdowns.Take(MostRows).ToList();
+        Settle(() => G.O.Metrics.InTransaction(() =>
+            revealed.ForEach(id => CarDataGenerator.SetBreakdownsFound(CarId, true, id))));
 
         TextBlockIcon1.SetActive(isClean);
         TextBlockIcon2.SetActive(!isClean);
         ProblemsAndSolutions.SetActive(!isClean);
         TextBlock.Text = Texts.Get(isClean ? "CarWasPurchasedTxt1" : "CarWasPurchasedTxt2");
         WinBorder.Color = isClean ? Palette.GoodNews : Palette.BadNews;
-        foreach (var id in pendingMustFindBreakdowns.Take(MostRows))
-        {
+        foreach (var id in revealed)
             ProblemsAndSolutions.AddChild(ProblemRow().Named($"ProblemRow_{id}")).SetupNameAndIcon(id);
-            CarDataGenerator.SetBreakdownsFound(CarId, true, id);
-        }
 
         Log.Info(isClean ? "[ShowCarWasPurchased] NoBreakdowns()" : "[ShowCarWasPurchased] YesBreakdowns()");
         CarInfoText.Text = Texts.CarTitle(CarId, true);

@@ -33,6 +33,8 @@ public sealed class ServiceCheckingPopupController : SkillCheckPopup
 
     public void StartCheckAnimation() => StartRoutine(Check());
 
+    protected override void CheckIsCutShort() => CloseButton.SetActive(true);
+
     private IEnumerator<Wait> Check()
     {
         yield return Wait.For(AnimateProgressWithSkills(View.progressBar, CheckSeconds));

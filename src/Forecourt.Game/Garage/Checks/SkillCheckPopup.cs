@@ -33,9 +33,23 @@ public abstract class SkillCheckPopup : PopupController
     public void IFoundBreakdown(int weaknessId)
     {
         Log.Info($"[{GetType().Name}] ✅ Найдена поломка! ID = {weaknessId}");
-        hasFoundWeakness = true;
         View.foundBreakdownsController.carID = carID;
-        View.foundBreakdownsController.AddFoundBreakdown(weaknessId, IsMyCar);
+        try
+        {
+            View.foundBreakdownsController.AddFoundBreakdown(weaknessId, IsMyCar);
+        }
+        catch
+        {
+            CheckIsCutShort();
+            throw;
+        }
+
+        hasFoundWeakness = true;
+    }
+
+    /// <summary>A find that cannot be stored ends the check where it stands. The popup keeps a way out.</summary>
+    protected virtual void CheckIsCutShort()
+    {
     }
 
     protected void GenerateCarInfo() => View.carInfo.Text = $"{Texts.CarTitle(carID, IsMyCar, "Автомобиль")}, "

@@ -13,7 +13,7 @@ public static partial class RepairHelper
             durationSeconds = 1;
         }
 
-        CreateNotification(durationSeconds, weaknessId);
+        G.O.Metrics.AfterCommit(() => CreateNotification(durationSeconds, weaknessId));
 
         var now = Clock.UtcNow;
         var earlier = RunningRepairs.Of(carId, weaknessId);

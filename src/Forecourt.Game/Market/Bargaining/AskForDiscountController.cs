@@ -14,17 +14,17 @@ public sealed class AskForDiscountController : Component
     /// <summary>Set only on the picker inside the popup.</summary>
     public BargainPopupController? bargainPopupController { get; set; }
 
-    /// <summary>Takes the energy for one request, or tells the player that he has none.</summary>
-    public static bool PayForRequest(string logWhenShort)
+    /// <summary>
+    /// Whether the player has the energy for one request, or else tells him. The seller's answer takes it, in the
+    /// transaction that stores the price he gives.
+    /// </summary>
+    public static bool CanPayForRequest(string logWhenShort)
     {
-        if (!G.O.popupGUI.HasEnergy(EnergyPrice))
-        {
-            Log.Info(logWhenShort);
-            return false;
-        }
+        if (G.O.popupGUI.HasEnergy(EnergyPrice))
+            return true;
 
-        G.O.PlayerData.changeEnery(-EnergyPrice);
-        return true;
+        Log.Info(logWhenShort);
+        return false;
     }
 
     public void UpdateDiscountText() => discountText.Text = $"{CurrentValue}%";
@@ -52,6 +52,13 @@ public sealed class AskForDiscountController : Component
         discountBlock.Alpha = 0;
     }
 
+    /// <summary>Offers the request again, after one whose answer could not be stored.</summary>
+    public void UnlockDiscountBlock()
+    {
+        discountLockedBlock.SetActive(false);
+        discountBlock.Alpha = 1;
+    }
+
     public void UpdateBargainPopupController()
     {
         if (bargainPopupController is null)
@@ -60,11 +67,11 @@ public sealed class AskForDiscountController : Component
             return;
         }
 
-        if (!PayForRequest("[AskForDiscountController] Недостаточно энергии для отправки значения скидки (нужно 1)"))
+        if (!CanPayForRequest("[AskForDiscountController] Недостаточно энергии для отправки значения скидки (нужно 1)"))
             return;
         DoubleClickGuard.Pause(Object.Parent!);
         bargainPopupController.discountValue = CurrentValue;
-        bargainPopupController.AnswerGenerator();
+        bargainPopupController.PayAndAnswer();
         Log.Info($"[AskForDiscountController] Передано значение скидки {CurrentValue}% в BargainPopupController");
     }
 

@@ -60,17 +60,24 @@ public sealed class BargainPopupController : PopupController
             DenyDiscount(hasBreakdowns);
     }
 
+    /// <summary>Takes the energy for the request and gives the seller's answer, both stored or neither.</summary>
+    public void PayAndAnswer() => G.O.Metrics.InTransaction(() =>
+    {
+        G.O.PlayerData.changeEnery(-AskForDiscountController.EnergyPrice);
+        AnswerGenerator();
+    });
+
     public void AgreeDiscount(bool hasBreakdowns)
     {
+        Concede(hasBreakdowns, inFull: true);
         Say(Agreement, hasBreakdowns ? "ApprovedWithBreakdowns" : "ApprovedNoBreakdowns");
         Picker.LockDiscountBlock();
-        Concede(hasBreakdowns, inFull: true);
     }
 
     public void BargainMore(bool hasBreakdowns)
     {
-        Say(Bargain, hasBreakdowns ? "BargainWithBreakdowns" : "BargainNoBreakdowns");
         Concede(hasBreakdowns, inFull: false);
+        Say(Bargain, hasBreakdowns ? "BargainWithBreakdowns" : "BargainNoBreakdowns");
     }
 
     public void DenyDiscount(bool hasBreakdowns)
@@ -142,7 +149,16 @@ public sealed class BargainPopupController : PopupController
     {
         SellerPicAndName();
         CalculatePriceValues();
-        AnswerGenerator();
+        try
+        {
+            Settle(PayAndAnswer);
+        }
+        catch
+        {
+            if (G.O.buyScreen is { IsAlive: true } screen)
+                screen.ReopenHaggling();
+            throw;
+        }
     }
 
     private static IEnumerator<Wait> ReturnToProfileScene()

@@ -63,20 +63,21 @@ public sealed partial class CallPopupController : Component
     public void QwestionsBlockSwitcher() => smoothAutoSizer.SetVisible(QuestionsBlock, false);
 
     /// <summary>The seller takes the repair of what he admitted off his price.</summary>
+    /// <remarks>The discount is shown once the lower price is stored.</remarks>
     public void DiscountGenerator()
     {
-        smoothAutoSizer.SetVisible(DiscountBlock, true);
         var basePrice = CarDataGenerator.GetCarBasePrice(CarId, isMyCar: false);
         var price = CarDataGenerator.GetCarPriceForBuy(CarId);
         var cost = PriceViaWeaknesGenerator.CalculateTotalRepairCost();
         Log.Info($"[DiscountGenerator] basePrice={basePrice}, buyPrice={price}, repairCost={cost}");
 
         var (percent, newPrice, income) = CallRules.Discount(basePrice, price, cost);
+        CarDataGenerator.SetCarPriceForBuy(CarId, newPrice);
+        smoothAutoSizer.SetVisible(DiscountBlock, true);
         discountVol.Text = $"{percent}%";
         (IncomePosVol.Text, IncomeNegVol.Text) = income < 0 ? ("", $"{income}$") : ($"+{income}$", "");
         IncomePos.SetActive(income >= 0);
         IncomeNeg.SetActive(income < 0);
-        CarDataGenerator.SetCarPriceForBuy(CarId, newPrice);
         ShowAskingPrice();
     }
 
@@ -93,11 +94,19 @@ public sealed partial class CallPopupController : Component
             return;
         }
 
-        player.changeEnery(-price);
-        if (Dice.Value < NoSellerChance && player.total_sold != 0)
+        // The energy and the faults that the meeting shows are stored together.
+        var staysAway = false;
+        G.O.Metrics.InTransaction(() =>
+        {
+            player.changeEnery(-price);
+            staysAway = Dice.Value < NoSellerChance && player.total_sold != 0;
+            if (!staysAway)
+                HideFaults();
+        });
+        if (staysAway)
             StandUp();
         else
-            GoToCar();
+            SceneManager.Current.Load(SceneNames.CarBuy);
     }
 
     public void CloseAll()
@@ -120,13 +129,12 @@ public sealed partial class CallPopupController : Component
         Background.SetActive(true);
     }
 
-    private void GoToCar()
+    private void HideFaults()
     {
         if (G.O.PlayerData.isLuckyCar)
             Log.Info("[MeetSeller] Продавец найден — удачная машина без поломок 🎉");
         else
             WeaknessGenerator.GenerateForCar(CarId, isChiter);
-        SceneManager.Current.Load(SceneNames.CarBuy);
     }
 
     private void ShowAskingPrice() => askingPriceText.Text = $"{CarDataGenerator.GetCarPriceForBuy(CarId)}$";

@@ -49,14 +49,24 @@ public sealed partial class QuestionGenerator
         }
 
         var car = G.O.Metrics.GetRowData<MetricTempCars>(G.O.PlayerData.currentCarIdForPurchase);
-        if (++answeredCount >= LastQuestion)
+        try
         {
-            EndQuestioning(car);
-            return;
+            if (++answeredCount >= LastQuestion)
+            {
+                EndQuestioning(car);
+                return;
+            }
+
+            if (IsWeaknessPossibleInCar(button.weaknessID, car.id))
+                Answer(G.O.Dictionary.GetRowData<Weakness>(button.weaknessID), car);
+        }
+        catch
+        {
+            // An answer that could not be stored was not given: the same question may be asked again.
+            answeredCount--;
+            throw;
         }
 
-        if (IsWeaknessPossibleInCar(button.weaknessID, car.id))
-            Answer(G.O.Dictionary.GetRowData<Weakness>(button.weaknessID), car);
         RenewQuestions();
     }
 
@@ -107,18 +117,21 @@ public sealed partial class QuestionGenerator
 
     private void Say(Line line) => QuestionText.Text = G.O.L10n.GetText((int)line);
 
+    /// <summary>The questions close once the discount, if any, is stored.</summary>
     private void EndQuestioning(MetricTempCars car)
     {
+        var hasAdmitted = IdList.Read(car.breakdownsFound).Count > 0;
+        if (hasAdmitted)
+            Call.DiscountGenerator();
         questionList.Interactable = false;
         Call.QwestionsBlockSwitcher();
-        if (IdList.Read(car.breakdownsFound).Count == 0)
+        if (!hasAdmitted)
         {
             Say((Line)Dice.Range((int)Line.FirstNothingToAdmit, (int)Line.LastNothingToAdmit + 1));
             return;
         }
 
         Say(Line.Discount);
-        Call.DiscountGenerator();
     }
 
     private void Answer(Weakness weakness, MetricTempCars car)

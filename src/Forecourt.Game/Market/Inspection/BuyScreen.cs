@@ -3,6 +3,8 @@ namespace Forecourt.Game.Market;
 /// <summary>The inspection of the car under purchase or, in repair mode, of the owned car under repair.</summary>
 public sealed class BuyScreen : Component
 {
+    private AskForDiscountController? lockedPicker;
+
     public required CarOnBackdrop Picture { get; init; }
     public required Image sellerImage { get; init; }
     public required Label carName { get; init; }
@@ -66,11 +68,15 @@ public sealed class BuyScreen : Component
     public void BargainClickFromController(AskForDiscountController picker)
     {
         const string whenShort = "[BargainClickFromController] Недостаточно энергии для торга (нужно 1)";
-        if (!AskForDiscountController.PayForRequest(whenShort))
+        if (!AskForDiscountController.CanPayForRequest(whenShort))
             return;
         G.O.popupGUI.ShowBargainWithSellerPopup(picker.CurrentValue);
         picker.LockDiscountBlock();
+        lockedPicker = picker;
     }
+
+    /// <summary>The seller's first answer could not be stored, so the player may ask again.</summary>
+    public void ReopenHaggling() => lockedPicker?.UnlockDiscountBlock();
 
     public void ServiceCheckingClick() => ServiceCheckingPopupController.Order(CarId, isMyCar: false, checkPrice);
 

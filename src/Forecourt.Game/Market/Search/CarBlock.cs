@@ -73,10 +73,23 @@ public sealed class CarBlock : Component
         if (G.O.PlayerData.callPopupController is not { IsAlive: true } call)
             return;
 
-        if (id > 0)
-            call.ShowAll(id);
+        // The seller that the call draws and its price are stored together, or the call does not happen.
+        try
+        {
+            G.O.Metrics.InTransaction(() =>
+            {
+                if (id > 0)
+                    call.ShowAll(id);
+                G.O.PlayerData.changeEnery(-energyPrice);
+            });
+        }
+        catch
+        {
+            call.CloseAll();
+            throw;
+        }
+
         callButton.Enabled = false;
-        G.O.PlayerData.changeEnery(-energyPrice);
         Sounds.Play(Sounds.Call);
     }
 

@@ -16,6 +16,9 @@ public sealed class GlobalLogin : Component
     /// <summary>A record is being merged, so the changes that it makes need no save.</summary>
     public bool isApplyingCloudData { get; private set; }
 
+    /// <summary>The last record could not be written where it is kept, so the next change saves it even unraised.</summary>
+    public bool isRecordUnsaved { get; private set; }
+
     public void RequestCloudSave()
     {
         if (openedSnapshot is null)
@@ -27,7 +30,11 @@ public sealed class GlobalLogin : Component
         var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData, CloudJson.Default.CloudPlayerData);
         Log.Info("[Cloud] Saving JSON:\n" + json);
         var bytes = Encoding.UTF8.GetBytes(json);
-        Service.Commit(openedSnapshot, bytes, status => Log.Info("[Cloud] Save result: " + status));
+        Service.Commit(openedSnapshot, bytes, status =>
+        {
+            Log.Info("[Cloud] Save result: " + status);
+            isRecordUnsaved = status == SavedGameStatus.StorageError;
+        });
     }
 
     protected override void OnCreate() => Service.Activate(debugLog: true);

@@ -63,6 +63,23 @@ public abstract class PopupController : Component
         Object.Destroy();
     }
 
+    /// <summary>
+    /// Makes the deal that the popup reports as it opens. When it cannot be stored, the popup goes at once rather
+    /// than show what the save does not hold.
+    /// </summary>
+    protected void Settle(Action deal)
+    {
+        try
+        {
+            deal();
+        }
+        catch
+        {
+            HideTutorialNew();
+            throw;
+        }
+    }
+
     /// <summary>What the close button in the popup's corner does.</summary>
     public virtual void Dismiss() => Hide();
 

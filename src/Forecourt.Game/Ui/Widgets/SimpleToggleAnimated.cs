@@ -22,7 +22,17 @@ public sealed class SimpleToggleAnimated : Component, IClickHandler
     public void OnPointerClick(PointerEvent pointer)
     {
         isOn = !isOn;
-        onValueChanged?.Invoke(isOn);
+        try
+        {
+            onValueChanged?.Invoke(isOn);
+        }
+        catch
+        {
+            // A change that could not be stored leaves the switch as it was, for the same tap to try again.
+            isOn = !isOn;
+            throw;
+        }
+
         animRoutine?.Stop();
         animRoutine = StartRoutine(Animate(isOn));
     }
