@@ -32,10 +32,7 @@ public sealed class FullDiskTests : IDisposable
         game.LoadScene(SceneNames.CarBuy);
         game.Wait(1.2);
 
-        if (isMounted)
-            FillTheDisk();
-        else
-            game.FailAt("INSERT ON MetricPlayerCars");
+        FillTheDisk(game, orFailAt: "INSERT ON MetricPlayerCars");
         game.Tap("BuyButton");
         game.WaitUntil(() => game.StorageErrorsShown() > 0);
 
@@ -44,10 +41,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Contains("disk is full", game.TextOf("StorageErrorPopup"));
         Assert.Empty(folder.GetFiles("*.tmp"));
 
-        if (isMounted)
-            File.Delete(Filler);
-        else
-            game.MakeRoom();
+        MakeRoom(game);
         game.Tap("StorageErrorOkButton");
         game.Wait(1.5);
         game.Tap("BuyButton");
@@ -64,10 +58,7 @@ public sealed class FullDiskTests : IDisposable
         game.Wait(1.2);
         var energy = G.O.PlayerData.energy;
 
-        if (isMounted)
-            FillTheDisk();
-        else
-            game.FailAt("UPDATE ON Variables");
+        FillTheDisk(game, orFailAt: "UPDATE ON Variables");
         game.Tap("FreeEnergyButton");
         game.WaitUntil(() => game.StorageErrorsShown() > 0);
 
@@ -75,10 +66,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.True(FreeEnergyController.CanTakeFreeEnergy);
         Assert.DoesNotContain(Announced, id => id == "energy_ready");
 
-        if (isMounted)
-            File.Delete(Filler);
-        else
-            game.MakeRoom();
+        MakeRoom(game);
         game.Tap("StorageErrorOkButton");
         game.Wait(1.5);
         game.Tap("FreeEnergyButton");
@@ -89,6 +77,23 @@ public sealed class FullDiskTests : IDisposable
 
     private static IEnumerable<string> Announced =>
         ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Select(entry => entry.Id);
+
+    /// <summary>Fills the memory disk, or where there is none, makes SQLite fail at the statement given.</summary>
+    private void FillTheDisk(HeadlessGame game, string orFailAt)
+    {
+        if (isMounted)
+            FillTheDisk();
+        else
+            game.FailAt(orFailAt);
+    }
+
+    private void MakeRoom(HeadlessGame game)
+    {
+        if (isMounted)
+            File.Delete(Filler);
+        else
+            game.MakeRoom();
+    }
 
     /// <summary>Writes until not one more byte fits.</summary>
     private void FillTheDisk()
