@@ -39,6 +39,7 @@ internal static unsafe class RendererProbe
     /// </summary>
     public static string? Ask(ILogSink log)
     {
+        string failure;
         try
         {
             using var child = Process.Start(StartInfo())!;
@@ -47,19 +48,19 @@ internal static unsafe class RendererProbe
             if (!answer.Wait(Patience))
             {
                 child.Kill();
-                log.Write(LogLevel.Warning, $"The renderer was not named within {Patience.TotalSeconds} s");
-                return null;
+                failure = $"did not answer within {Patience.TotalSeconds} s";
             }
-
-            if (TryRead(answer.Result, out var reason))
+            else if (TryRead(answer.Result, out var reason))
                 return reason;
-            log.Write(LogLevel.Warning, $"The renderer was not named: {errors.Result.Trim()}");
+            else
+                failure = $"gave no answer {errors.Result.Trim()}".TrimEnd();
         }
-        catch (Exception failure) when (failure is Win32Exception or InvalidOperationException or IOException)
+        catch (Exception refusal) when (refusal is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write(LogLevel.Warning, $"The renderer could not be asked apart: {failure.Message}");
+            failure = $"could not start: {refusal.Message}";
         }
 
+        log.Write(LogLevel.Warning, $"The process that names the renderer {failure}; the game asks OpenGL itself");
         return null;
     }
 
@@ -68,8 +69,9 @@ internal static unsafe class RendererProbe
     {
         foreach (var line in output.Split('\n', StringSplitOptions.TrimEntries))
         {
-            if (line.StartsWith(RendererLine, StringComparison.Ordinal) && line[RendererLine.Length..].Trim() is var renderer)
+            if (line.StartsWith(RendererLine, StringComparison.Ordinal))
             {
+                var renderer = line[RendererLine.Length..].Trim();
                 reason = SoftwareRenderers.Include(renderer) ? SoftwareRenderers.Reason(renderer) : null;
                 return true;
             }
