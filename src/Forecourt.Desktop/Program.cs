@@ -9,6 +9,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        if (RendererProbe.IsAsked)
+            return RendererProbe.Answer();
+
         try
         {
             var options = Options.Parse(arguments);
@@ -48,7 +51,7 @@ internal static class Program
 
     private static void Play(Options options, string folder, FileLog log)
     {
-        using var window = GameWindow.Open(options.Software);
+        using var window = GameWindow.Open(options.Software, log);
         var device = new DesktopDevice(folder, window, options.Language ?? Locales.Preferred());
         var host = new EngineHost
         {

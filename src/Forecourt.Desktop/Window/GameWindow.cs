@@ -74,13 +74,15 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
 
     /// <summary>
     /// Makes the window, still hidden: on OpenGL where that is wanted, starts, and has a graphics card to draw on.
+    /// A child process looks first, so that the game loads no driver that it would not use.
     /// </summary>
-    public static GameWindow Open(bool inSoftware)
+    public static GameWindow Open(bool inSoftware, ILogSink log)
     {
         if (inSoftware)
             return OpenInSoftware("asked for with --software");
 
-        return TryOpenGl(out var reason) ?? OpenInSoftware(reason);
+        var reason = RendererProbe.Ask(log);
+        return reason is not null ? OpenInSoftware(reason) : TryOpenGl(out reason) ?? OpenInSoftware(reason);
     }
 
     public void Show(Sprite icon)

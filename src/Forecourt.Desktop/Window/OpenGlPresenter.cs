@@ -51,7 +51,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
 
         var renderer = RendererName();
         if (SoftwareRenderers.Include(renderer))
-            reason = $"OpenGL would draw on the processor here, through {renderer}";
+            reason = SoftwareRenderers.Reason(renderer);
         else
         {
             using var functions = GRGlInterface.Create(FindFunction);
@@ -94,7 +94,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     }
 
     /// <summary>The name that the current context gives its renderer, or nothing when it gives none.</summary>
-    private static string RendererName()
+    public static string RendererName()
     {
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
         var name = getString is null ? null : getString(RendererNameCode);

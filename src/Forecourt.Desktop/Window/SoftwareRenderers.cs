@@ -15,4 +15,7 @@ internal static class SoftwareRenderers
     /// <summary>Whether the renderer that OpenGL names draws on the processor.</summary>
     public static bool Include(string renderer) =>
         Array.Exists(Names, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Why the window surface draws in place of such a renderer.</summary>
+    public static string Reason(string renderer) => $"OpenGL would draw on the processor here, through {renderer}";
 }

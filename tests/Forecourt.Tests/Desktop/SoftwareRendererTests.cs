@@ -21,4 +21,22 @@ public sealed class SoftwareRendererTests
     [InlineData("", false)]
     public void Only_a_renderer_that_draws_on_the_processor_gives_way_to_the_window_surface(string name, bool isSoftware) =>
         Assert.Equal(isSoftware, SoftwareRenderers.Include(name));
+
+    [Theory]
+    [InlineData("renderer: llvmpipe (LLVM 19.1.7, 256 bits)\n", true, "through llvmpipe (LLVM 19.1.7, 256 bits)")]
+    [InlineData("some driver's chatter\r\nrenderer: Mesa DRI swrast\r\n", true, "through Mesa DRI swrast")]
+    [InlineData("renderer: NVIDIA GeForce GTX 1060 6GB/PCIe/SSE2\n", true, null)]
+    [InlineData("renderer: \n", true, null)]
+    [InlineData("no OpenGL: Could not load GL library\n", true, "OpenGL did not start: Could not load GL library")]
+    [InlineData("", false, null)]
+    [InlineData("llvmpipe\n", false, null)]
+    public void The_childs_answer_sends_the_game_to_the_window_surface_only_where_opengl_would_not_serve(
+        string output, bool isAnswer, string? reason)
+    {
+        Assert.Equal(isAnswer, RendererProbe.TryRead(output, out var read));
+        if (reason is null)
+            Assert.Null(read);
+        else
+            Assert.EndsWith(reason, read);
+    }
 }
