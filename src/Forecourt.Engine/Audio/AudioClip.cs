@@ -16,7 +16,10 @@ public sealed partial class AudioClip
         file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
         Span<byte> header = stackalloc byte[SoundFile.HeaderBytes];
         RandomAccess.Read(file, header, 0);
-        Frames = SoundFile.ReadHeader(header);
+        // A damaged file may claim more frames than it holds whole blocks for, or fewer than none. It plays only what
+        // it holds, so that a voice never counts on past the largest number nor loops a clip of no frames.
+        var blocks = (RandomAccess.GetLength(file) - SoundFile.HeaderBytes) / SoundFile.BlockBytes;
+        Frames = (int)Math.Clamp(SoundFile.ReadHeader(header), 0, Math.Max(0, blocks * SoundFile.BlockFrames));
     }
 
     public string Name { get; }

@@ -70,5 +70,7 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
         }
     }
 
-    private void Advance(int frames) => position = loops ? (position + frames) % clip.Frames : position + frames;
+    /// <summary>A clip of no frames, as from a damaged file, is silent at once and must not loop.</summary>
+    private void Advance(int frames) =>
+        position = loops && clip.Frames > 0 ? (position + frames) % clip.Frames : position + frames;
 }
