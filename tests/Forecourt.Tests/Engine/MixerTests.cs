@@ -45,6 +45,22 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
+    public void The_audio_thread_allocates_nothing_as_clips_play_loop_and_end()
+    {
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(clip);
+        var buffer = new float[2 * 1024];
+        Stage.Mixer.Mix(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3 * ClipFrames / 1024; i++)
+            Stage.Mixer.Mix(buffer);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void A_damaged_file_breaks_neither_the_mix_nor_the_game()
     {
         var folder = Directory.CreateTempSubdirectory("forecourt-sounds-");
