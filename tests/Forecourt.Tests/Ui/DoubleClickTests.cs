@@ -56,20 +56,9 @@ public sealed class DoubleClickTests : IDisposable
 
     private HeadlessGame? game;
 
-    public static TheoryData<string, SystemLanguage, int> All()
-    {
-        var all = new TheoryData<string, SystemLanguage, int>();
-        foreach (var name in Cases.Keys)
-        {
-            foreach (var language in Languages)
-            {
-                foreach (var gap in Gaps)
-                    all.Add(name, language, gap);
-            }
-        }
+    public static TheoryData<string, SystemLanguage, int> All() => InEveryWay(Cases.Keys);
 
-        return all;
-    }
+    public static TheoryData<string, SystemLanguage, int> AllPickers() => InEveryWay(Pickers.Keys);
 
     public void Dispose() => game?.Dispose();
 
@@ -91,21 +80,6 @@ public sealed class DoubleClickTests : IDisposable
         }.OfType<string>()));
     }
 
-    public static TheoryData<string, SystemLanguage, int> AllPickers()
-    {
-        var all = new TheoryData<string, SystemLanguage, int>();
-        foreach (var name in Pickers.Keys)
-        {
-            foreach (var language in Languages)
-            {
-                foreach (var gap in Gaps)
-                    all.Add(name, language, gap);
-            }
-        }
-
-        return all;
-    }
-
     [Theory]
     [MemberData(nameof(AllPickers))]
     public void ADoubleClickOpensAPickerAndPicksNothing(string name, SystemLanguage language, int framesApart)
@@ -125,4 +99,20 @@ public sealed class DoubleClickTests : IDisposable
     private sealed record Picker(string Opener, Action<HeadlessGame> Arrange, string Options, string Choice);
 
     private sealed record Case(string Button, Action<HeadlessGame> Arrange, string Outcome, bool Tutorial = false);
+
+    /// <summary>Each case in each language, at each gap between the clicks.</summary>
+    private static TheoryData<string, SystemLanguage, int> InEveryWay(IEnumerable<string> names)
+    {
+        var all = new TheoryData<string, SystemLanguage, int>();
+        foreach (var name in names)
+        {
+            foreach (var language in Languages)
+            {
+                foreach (var gap in Gaps)
+                    all.Add(name, language, gap);
+            }
+        }
+
+        return all;
+    }
 }
