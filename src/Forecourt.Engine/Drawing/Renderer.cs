@@ -104,7 +104,7 @@ public sealed class Renderer
 
         var look = new Appearance(
             node.LocalMatrix * inherited.Matrix, node.ArrangedSize, inherited.Clip,
-            inherited.Alpha * node.Alpha, inherited.Grey || IsGreyed(node));
+            inherited.Alpha * node.Alpha, inherited.Grey || IsGreyed(node), inherited.Unusable ?? UnusableOf(node));
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, PaintsAnything: true } graphic)
@@ -120,6 +120,17 @@ public sealed class Renderer
 
         for (var i = 0; i < node.Children.Count; i++)
             Collect(node.Children[i], look);
+    }
+
+    private static UiEffect? UnusableOf(SceneObject node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is UiEffect { Kind: EffectKind.Unusable, Enabled: true } effect)
+                return effect;
+        }
+
+        return null;
     }
 
     private static bool IsGreyed(SceneObject node)

@@ -41,7 +41,10 @@ internal static class PercentPicker
             .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"))
             .With(new UiEffect(EffectKind.Edge)
             {
-                Color = Palette.Action, Radius = Sizes.ButtonRadius, Width = 4, Enabled = false,
+                Color = Palette.Action,
+                Radius = Sizes.ButtonRadius,
+                Width = 4,
+                Enabled = false,
             })
             .With(value).OnClick(() => pick(value));
 }
