@@ -53,6 +53,7 @@ public class TutorialTests
             if (game.Popup is not HelperPopupController hint)
             {
                 Assert.Equal(PopupFrame.Dimmer("Probe").Color, G.O.popupGUI.background.Get<Graphic>()!.Color);
+                Assert.All(game.Shown(), node => Assert.Null(node.Get<Dimmer>()?.Object.Get<Graphic>()!.Hole));
                 return;
             }
 
@@ -64,7 +65,7 @@ public class TutorialTests
                     is { } reached && reached.Path.StartsWith(target.Path, StringComparison.Ordinal))
             {
                 named.Add(target);
-                TheHandTouchesItsLitTargetBesideItsCaption(game, look, target, finger);
+                TheHandTouchesItsLitTargetOffItsWords(game, look, target, finger);
             }
 
             foreach (var control in named)
@@ -83,7 +84,7 @@ public class TutorialTests
     /// The fingertip lies on the target and off its words, the hand hides none of them, and no dimming lies over the
     /// target or the hand.
     /// </summary>
-    private static void TheHandTouchesItsLitTargetBesideItsCaption(
+    private static void TheHandTouchesItsLitTargetOffItsWords(
         HeadlessGame game, string look, SceneObject target, SceneObject finger)
     {
         var bounds = target.CanvasBounds;
@@ -104,8 +105,7 @@ public class TutorialTests
         var viewport = game.Stage.Renderer.Viewport;
         foreach (var word in words)
         {
-            var from = Vector2.Transform(word.Position, Matrix3x2.CreateScale(viewport.PixelsPerUnit))
-                + viewport.Column.Position;
+            var from = word.Position * viewport.PixelsPerUnit + viewport.Column.Position;
             var to = from + word.Size * viewport.PixelsPerUnit;
             for (var y = (int)from.Y; y < (int)to.Y; y++)
             {
