@@ -84,8 +84,8 @@ public sealed class HelperPopupController : PopupController
     }
 
     /// <summary>
-    /// Lets the button that the hand points at show through every dimming, and lifts the hand above it; none at all
-    /// for nothing.
+    /// Lets the button that the hand points at show through every dimming, and lifts the hand above them. Without a
+    /// button, every dimming is whole again and the hand goes back to its own layer.
     /// </summary>
     private static void Light(SceneObject? target)
     {
