@@ -16,6 +16,7 @@ internal static class PercentPicker
         Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted))
             .Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
 
+    /// <summary>The options close as one is picked, and uncover what the second half of a double click must not press.</summary>
     public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
         Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
             .Spaced(Sizes.SmallGap).Padded(16).OnCard(Palette.Action).Hidden().Set(it => it.BlocksPointer = true);
@@ -23,5 +24,9 @@ internal static class PercentPicker
     private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
         Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6))
             .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"))
-            .With(value).OnClick(() => pick(value));
+            .With(value).OnClick(() =>
+            {
+                pick(value);
+                G.O.popupGUI.GuardUncovered();
+            });
 }
