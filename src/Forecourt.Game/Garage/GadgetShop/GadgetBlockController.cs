@@ -105,7 +105,10 @@ public sealed class GadgetBlockController : Component
         });
         Log.Info($"[BuySimpleUpgrade] Списано {UpgradePrice}$, новый баланс: {player.money}$");
         if (isNewSkill)
-            Log.Info($"[GadgetBlockController] Добавлен новый скилл id={row!.id}, group={row.skill_group}, skillID={row.skillID}");
+        {
+            Log.Info("[GadgetBlockController] Добавлен новый скилл "
+                + $"id={row!.id}, group={row.skill_group}, skillID={row.skillID}");
+        }
         SetGadgetData(currentSkillGroupId);
         DoubleClickGuard.Pause(LevelUpBtn);
     }

@@ -47,6 +47,12 @@ public sealed class GlobalLogin : Component
 
     protected override void OnCreate() => Service.Activate(debugLog: true);
 
+    protected override void OnStart()
+    {
+        G.O.Metrics.Committed += NoteStep;
+        Service.Authenticate(OnSignedIn);
+    }
+
     protected override void OnLateUpdate()
     {
         if (!isRetryDue || savesUnder > 0)
@@ -107,12 +113,6 @@ public sealed class GlobalLogin : Component
 
     /// <summary>A step that saved the record itself needs no second save.</summary>
     private void NoteStep() => isRetryDue |= isRecordUnsaved && savesUnder == 0;
-
-    protected override void OnStart()
-    {
-        G.O.Metrics.Committed += NoteStep;
-        Service.Authenticate(OnSignedIn);
-    }
 
     private void OnSignedIn(bool isSignedIn)
     {

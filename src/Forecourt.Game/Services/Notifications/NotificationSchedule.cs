@@ -13,6 +13,7 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     private readonly List<Entry> pending = [];
     private readonly HashSet<string> channels = [];
+
     // A schedule that could not be written is written whole at the next change or step, or at the end.
     private readonly SideFile file = new("storage_reminders");
     private SceneObject? banner;
