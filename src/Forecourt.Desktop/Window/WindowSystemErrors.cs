@@ -14,7 +14,7 @@ internal static unsafe partial class WindowSystemErrors
     private static ILogSink? log;
     private static int count;
 
-    /// <summary>Takes over from Xlib's handler, on X11 alone. SDL's own handlers, while they last, hand on to it.</summary>
+    /// <summary>Takes over from Xlib's handler, on X11 alone. SDL's own, while they last, hand on to it.</summary>
     public static void Install(ILogSink sink)
     {
         if (SDL_GetCurrentVideoDriver() is not "x11")

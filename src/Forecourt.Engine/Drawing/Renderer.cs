@@ -147,7 +147,8 @@ public sealed class Renderer
 
     /// <summary>
     /// The last frame's items lie where that frame's window had them. After a resize they may lie beyond the new one,
-    /// where the window system refuses to copy, so a frame painted whole is one area, and every area is cut to the window.
+    /// where the window system refuses to copy: so a frame painted whole is one area, and every area is cut to the
+    /// window.
     /// </summary>
     private void FindDamage()
     {
@@ -159,7 +160,9 @@ public sealed class Renderer
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
             var graphic = item.Graphic;
-            if (!isAllStale && (graphic.NeedsRepaint || graphic.LastFrame != frame - 1 || graphic.LastAppearance != item.Look))
+            var isChanged = graphic.NeedsRepaint || graphic.LastFrame != frame - 1
+                || graphic.LastAppearance != item.Look;
+            if (isChanged && !isAllStale)
                 damage.Add(SKRectI.Intersect(item.Area, window));
             (graphic.NeedsRepaint, graphic.LastFrame, graphic.LastAppearance) = (false, frame, item.Look);
         }

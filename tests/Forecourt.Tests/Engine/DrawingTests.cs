@@ -83,7 +83,8 @@ public sealed class DrawingTests : EngineTest
             Tick();
             Stage.Renderer.Prepare(window);
             var bounds = SKRectI.Create(window.Width, window.Height);
-            Assert.All(Stage.Renderer.ChangedAreas.ToArray(), area => Assert.True(bounds.Contains(area), $"{area} in {window}"));
+            Assert.All(Stage.Renderer.ChangedAreas.ToArray(),
+                area => Assert.True(bounds.Contains(area), $"{area} in {window}"));
         }
     }
 

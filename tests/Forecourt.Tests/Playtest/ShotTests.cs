@@ -2,7 +2,7 @@ namespace Forecourt.Tests.Playtest;
 
 public sealed class ShotTests
 {
-    /// <summary>A script's picture that cannot be saved ends the script with a line that names it, not with a crash.</summary>
+    /// <summary>A picture that cannot be saved ends a script with a line that names it, not with a crash.</summary>
     [Fact]
     public void APictureThatCannotBeSavedIsAPlaytestFailureThatNamesThePath()
     {

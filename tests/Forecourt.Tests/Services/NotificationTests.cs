@@ -27,7 +27,7 @@ public sealed class NotificationTests : GameTest
         Assert.Equal(left.Split(' '), PendingButReminders);
     }
 
-    /// <summary>The step is stored, so no popup says that it was undone, and the player hears only of refusals that go on.</summary>
+    /// <summary>The step is stored, so no popup says that it was undone; the player hears only of lasting refusals.</summary>
     [Fact]
     public void AScheduleThatCannotBeWrittenUndoesNoStepAndIsWrittenAtTheNextStep()
     {

@@ -43,8 +43,9 @@ public sealed class DoubleClickTests : IDisposable
     };
 
     /// <summary>
-    /// Pickers whose options open where the pointer is, the text that shows the choice, and an option that lies over
-    /// a button (the service check, a haggle, the sale) which the second half of a double click must not press.
+    /// Pickers whose options open where the pointer is, the text that shows the choice, and an option to pick. The
+    /// discounts' options lie over the service check and the haggle, which the second half of a double click must
+    /// not press.
     /// </summary>
     private static readonly Dictionary<string, Picker> Pickers = new()
     {
@@ -122,7 +123,8 @@ public sealed class DoubleClickTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllPickers))]
-    public void ADoubleClickOnAnOptionPicksItAndPressesNothingUnderIt(string name, SystemLanguage language, int framesApart)
+    public void ADoubleClickOnAnOptionPicksItAndPressesNothingUnderIt(
+        string name, SystemLanguage language, int framesApart)
     {
         var (opener, arrange, options, choice, option) = Pickers[name];
         game = new HeadlessGame(new GameOptions { Language = language });
@@ -135,12 +137,15 @@ public sealed class DoubleClickTests : IDisposable
         game.DoubleTap(option, framesApart);
         game.Wait(2);
 
-        Assert.Equal((before, true, false), (State(), game.IsShown(choice) && game.TextOf(choice).EndsWith(picked), game.IsShown(options)));
+        var shows = game.IsShown(choice) && game.TextOf(choice).EndsWith(picked);
+        Assert.Equal((before, true, false), (State(), shows, game.IsShown(options)));
 
-        string State() => $"{game.Scene}, {G.O.PlayerData.money}$, {G.O.PlayerData.energy} energy, {game.Popup?.GetType().Name}";
+        string State() =>
+            $"{game.Scene}, {G.O.PlayerData.money}$, {G.O.PlayerData.energy} energy, {game.Popup?.GetType().Name}";
     }
 
-    private sealed record Picker(string Opener, Action<HeadlessGame> Arrange, string Options, string Choice, string Option);
+    private sealed record Picker(
+        string Opener, Action<HeadlessGame> Arrange, string Options, string Choice, string Option);
 
     private sealed record Case(string Button, Action<HeadlessGame> Arrange, string Outcome, bool Tutorial = false);
 

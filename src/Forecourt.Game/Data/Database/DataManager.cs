@@ -15,7 +15,7 @@ public sealed partial class DataManager : Component
     /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
     public event Action? RolledBack;
 
-    /// <summary>Raised after a transaction is stored, and the changes that waited for it are made: a step is taken.</summary>
+    /// <summary>Raised once a transaction is stored and what waited for it is done: a step is taken.</summary>
     public event Action? Committed;
 
     public required string dataTypesNamespace { get; init; }

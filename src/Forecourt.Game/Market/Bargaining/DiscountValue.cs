@@ -16,7 +16,9 @@ internal static class PercentPicker
         Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted))
             .Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
 
-    /// <summary>The options close as one is picked, and uncover what the second half of a double click must not press.</summary>
+    /// <summary>
+    /// The options close as one is picked, and uncover what the second half of a double click must not press.
+    /// </summary>
     public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
         Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
             .Spaced(Sizes.SmallGap).Padded(16).OnCard(Palette.Action).Hidden().Set(it => it.BlocksPointer = true);

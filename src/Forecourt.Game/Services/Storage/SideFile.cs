@@ -18,7 +18,7 @@ public sealed class SideFile(string textKey)
     /// <summary>Replaces the file whole. False when the folder refused it; the old file is left.</summary>
     public bool TryWrite(string path, byte[] bytes) => TryWrite(path, () => bytes);
 
-    /// <summary>Replaces the file whole with what <paramref name="make"/> gives, which may read the old one first.</summary>
+    /// <summary>Replaces the file whole with what <paramref name="make"/> gives; it may read the old one.</summary>
     public bool TryWrite(string path, Func<byte[]> make)
     {
         try

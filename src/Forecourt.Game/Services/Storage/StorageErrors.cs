@@ -24,7 +24,7 @@ public static class StorageErrors
         return true;
     }
 
-    /// <summary>Tells the player that a file beside the save keeps being refused, in the words of its text key.</summary>
+    /// <summary>Tells the player that a file beside the save is still refused, in the words of its text key.</summary>
     public static void TellOfSideFile(string textKey)
     {
         if (G.O is { IsAlive: true })
