@@ -36,6 +36,13 @@ internal static class GameFiles
 
     public static void MakeRoom(this HeadlessGame _) => SaveFailure.End();
 
+    /// <summary>Stores a step that touches no file beside the save, as most steps do.</summary>
+    public static void TakeAStep(this HeadlessGame game)
+    {
+        G.O.Metrics.InTransaction(() => G.O.PlayerData.changeMoney(1));
+        game.Wait(0.1);
+    }
+
     /// <summary>The storage popups that are open and not on their way out.</summary>
     public static int StorageErrorsShown(this HeadlessGame game) =>
         G.O.popupGUI.container.Children.Count(popup => popup.Get<StorageErrorController>() is { IsHiding: false });

@@ -78,6 +78,7 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
     /// </summary>
     public static GameWindow Open(bool inSoftware, ILogSink log)
     {
+        WindowSystemErrors.Install(log);
         if (inSoftware)
             return OpenInSoftware("asked for with --software");
 

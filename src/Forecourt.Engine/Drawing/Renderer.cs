@@ -32,7 +32,7 @@ public sealed class Renderer
     /// <summary>The window of the frame prepared last.</summary>
     public Viewport Viewport => viewport;
 
-    /// <summary>The pixels that <see cref="Prepare"/> found to have changed.</summary>
+    /// <summary>The pixels that <see cref="Prepare"/> found to have changed, all within its window.</summary>
     public ReadOnlySpan<SKRectI> ChangedAreas => CollectionsMarshal.AsSpan(damage.Areas);
 
     /// <summary>Has the next frame painted whole, as when the window has lost its picture.</summary>
@@ -157,24 +157,32 @@ public sealed class Renderer
             items.Add(new Item(graphic, look, SKRectI.Ceiling(area.ToSkia(), outwards: true)));
     }
 
+    /// <summary>
+    /// The last frame's items lie where that frame's window had them. After a resize they may lie beyond the new one,
+    /// where the window system refuses to copy: so a frame painted whole is one area, and every area is cut to the
+    /// window.
+    /// </summary>
     private void FindDamage()
     {
         frame++;
+        var window = SKRectI.Create(viewport.Width, viewport.Height);
         if (isAllStale)
-            damage.Add(SKRectI.Create(viewport.Width, viewport.Height));
+            damage.Add(window);
 
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
             var graphic = item.Graphic;
-            if (graphic.NeedsRepaint || graphic.LastFrame != frame - 1 || graphic.LastAppearance != item.Look)
-                damage.Add(item.Area);
+            var isChanged = graphic.NeedsRepaint || graphic.LastFrame != frame - 1
+                || graphic.LastAppearance != item.Look;
+            if (isChanged && !isAllStale)
+                damage.Add(SKRectI.Intersect(item.Area, window));
             (graphic.NeedsRepaint, graphic.LastFrame, graphic.LastAppearance) = (false, frame, item.Look);
         }
 
         foreach (ref var old in CollectionsMarshal.AsSpan(lastItems))
         {
-            if (old.Graphic.LastFrame != frame || old.Graphic.LastAppearance != old.Look)
-                damage.Add(old.Area);
+            if (!isAllStale && (old.Graphic.LastFrame != frame || old.Graphic.LastAppearance != old.Look))
+                damage.Add(SKRectI.Intersect(old.Area, window));
         }
 
         lastItems.Clear();

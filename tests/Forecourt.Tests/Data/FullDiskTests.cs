@@ -63,6 +63,7 @@ public sealed class FullDiskTests : IDisposable
         game.WaitUntil(() => game.StorageErrorsShown() > 0);
 
         Assert.Equal((energy, 0L), (G.O.PlayerData.energy, G.O.PlayerData.free_energy_time));
+        Assert.False(game.Log.Contains("Выдано 100 энергии"));
         Assert.True(FreeEnergyController.CanTakeFreeEnergy);
         Assert.DoesNotContain(Announced, id => id == "energy_ready");
 

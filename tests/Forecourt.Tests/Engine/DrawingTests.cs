@@ -98,6 +98,23 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>The window system refuses to copy an area beyond the window, and that ended the game.</summary>
+    [Fact]
+    public void Every_changed_area_lies_within_the_window_of_its_frame_whatever_the_resizes()
+    {
+        var pieces = PlaceAssortment();
+        Viewport[] sizes = [new(1920, 1080), new(500, 500), new(360, 640), new(1920, 1080), new(1, 1), new(2100, 300)];
+        foreach (var window in sizes.Concat(sizes.Reverse()).SelectMany(size => new[] { size, size }))
+        {
+            Disturb(Dice.Pick(pieces), pieces);
+            Tick();
+            Stage.Renderer.Prepare(window);
+            var bounds = SKRectI.Create(window.Width, window.Height);
+            Assert.All(Stage.Renderer.ChangedAreas.ToArray(),
+                area => Assert.True(bounds.Contains(area), $"{area} in {window}"));
+        }
+    }
+
     [Fact]
     public void In_a_wide_window_the_canvas_is_centred() =>
         Assert.Equal(new Vector2(0, 200), new Viewport(1540, 960).ToCanvas(new Vector2(500, 100)));

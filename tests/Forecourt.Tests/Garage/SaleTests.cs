@@ -41,6 +41,22 @@ public sealed class SaleTests : DealTest
         Assert.Equal(13580, PuttingUpForSaleController.AskingPrice(12345, 10));
     }
 
+    /// <summary>The schedule beside the save refuses the buyer's call; the listing is stored all the same.</summary>
+    [Fact]
+    public void AListingWhoseCallCannotBeScheduledIsStoredAndNotToldOfAsUndone()
+    {
+        var car = OpenListing();
+        var schedule = Game.PathOf("notifications.json");
+        File.Delete(schedule);
+        Directory.CreateDirectory(schedule);
+
+        Game.Tap("PutOnSaleButton");
+        Game.Wait(0.5);
+
+        Assert.Equal((CarStage.OnSale, 0), (CarDataGenerator.GetCarStage(car.id), Game.StorageErrorsShown()));
+        Assert.Single(BuyerCalls);
+    }
+
     [Fact]
     public void ACarTakenOffSaleGetsNoCall()
     {

@@ -135,24 +135,71 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((1, """{"level":7}"""), (Player.level, File.ReadAllText(RecordFile)));
     }
 
-    [Fact]
-    public void ARecordThatCannotBeWrittenIsToldOfAndWrittenWithTheNextChange()
+    /// <summary>
+    /// A record that the folder refuses undoes no step and is told of only when the refusals go on; it is written once
+    /// the folder takes writes again, at the next step, at the end of the run or at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("step")]
+    [InlineData("end")]
+    [InlineData("start")]
+    public void ARefusedRecordUndoesNothingAndIsWrittenOnceTheFolderTakesWrites(string when)
     {
-        using var game = SignIn();
-        Directory.CreateDirectory(RecordFile);
+        File.WriteAllText(RecordFile, """{"garageSlots":0,"level":1,"skillIds":[]}""");
+        var data = cloud.CreateSubdirectory("data").FullName;
+        HeadlessGame? game = SignIn(dataDirectory: data);
+        var inTheWay = Directory.CreateDirectory($"{RecordFile}.{Environment.ProcessId}.tmp");
+        try
+        {
+            Player.changeExtraSlots(2);
+            game.Wait(0.1);
+            Assert.Equal((2, 0), (Player.extra_slots, game.StorageErrorsShown()));
 
-        Player.changeExtraSlots(1);
-        Player.changeExtraSlots(1);
-        game.Wait(0.1);
+            game.TakeAStep();
+            game.TakeAStep();
+            Assert.Equal(1, game.StorageErrorsShown());
+            Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
+            Assert.DoesNotContain("Nothing was lost", game.TextOf("StorageErrorPopup"));
 
-        Assert.Equal(1, game.StorageErrorsShown());
-        Assert.Contains("cannot be written", game.TextOf("StorageErrorPopup"));
-        Assert.Equal([RecordFile], cloud.GetFileSystemInfos().Select(entry => entry.FullName));
+            if (when == "start")
+                End();
+            inTheWay.Delete();
+            if (when == "step")
+                game!.TakeAStep();
+            else if (when == "end")
+                End();
+            else
+                game = SignIn(dataDirectory: data);
+            Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(RecordFile));
+        }
+        finally
+        {
+            game?.Dispose();
+        }
 
-        Directory.Delete(RecordFile);
-        game.Tap("StorageErrorOkButton");
-        Player.changeKarma(1);
-        Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(RecordFile));
+        void End()
+        {
+            game!.Dispose();
+            game = null;
+        }
+    }
+
+    /// <summary>Another data folder on the same cloud folder has raised the record since this game read it.</summary>
+    [Fact]
+    public void AGameThatRunsBesideAnotherNeverLowersTheRecord()
+    {
+        using (SignIn())
+        {
+            File.WriteAllText(RecordFile, """{"garageSlots":2,"level":5,"skillIds":[43]}""");
+            Player.changeKarma(1);
+        }
+
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.Equal((5, 2), (saved.level, saved.garageSlots));
+        Assert.Superset(new HashSet<int>([43, .. PlayerDataGenerator.GetPlayerSkillIds()]), saved.skillIds.ToHashSet());
+
+        using var fresh = SignIn();
+        Assert.Equal((5, 2, true), (Player.level, Player.extra_slots, RepairHelper.HaveIThisSkill(43)));
     }
 
     [Fact]
@@ -170,9 +217,9 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(game.Log.Contains("snapshot not opened yet"));
     }
 
-    private HeadlessGame SignIn(string? expectedError = null)
+    private HeadlessGame SignIn(string? expectedError = null, string? dataDirectory = null)
     {
-        var game = new HeadlessGame(beforeStart: game =>
+        var game = new HeadlessGame(new GameOptions { DataDirectory = dataDirectory }, game =>
         {
             game.Configure(JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
             if (expectedError is not null)

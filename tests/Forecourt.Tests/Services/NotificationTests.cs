@@ -27,8 +27,9 @@ public sealed class NotificationTests : GameTest
         Assert.Equal(left.Split(' '), PendingButReminders);
     }
 
+    /// <summary>The step is stored, so no popup says that it was undone; the player hears only of lasting refusals.</summary>
     [Fact]
-    public void AScheduleThatCannotBeWrittenIsToldOfOnceAndWrittenWithTheNextChange()
+    public void AScheduleThatCannotBeWrittenUndoesNoStepAndIsWrittenAtTheNextStep()
     {
         var file = Game.PathOf("notifications.json");
         File.Delete(file);
@@ -38,17 +39,19 @@ public sealed class NotificationTests : GameTest
         Game.Wait(0.1);
         Notifications.CreateLocalizedNotification("Sell6", 600, "text");
         Game.Wait(0.1);
+        Assert.Equal(0, Game.StorageErrorsShown());
 
+        Game.TakeAStep();
         Assert.Equal(1, Game.StorageErrorsShown());
-        Assert.Contains("cannot be written", Game.TextOf("StorageErrorPopup"));
+        Assert.Contains("Only the list of reminders could not be written", Game.TextOf("StorageErrorPopup"));
         Assert.Empty(Directory.GetFiles(Game.Device.DataDirectory, "*.tmp"));
 
         Directory.Delete(file);
         Game.Tap("StorageErrorOkButton");
-        Notifications.CreateLocalizedNotification("Sell7", 600, "text");
-        Game.Wait(0.1);
+        Game.TakeAStep();
+        Assert.Contains("Sell6", File.ReadAllText(file));
         Game.Restart();
-        Assert.Equal(["Sell5", "Sell6", "Sell7"], PendingButReminders);
+        Assert.Equal(["Sell5", "Sell6"], PendingButReminders);
     }
 
     [Theory]

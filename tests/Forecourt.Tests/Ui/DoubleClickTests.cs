@@ -34,24 +34,45 @@ public sealed class DoubleClickTests : IDisposable
         // The store comes in place of the warning, with its offer of a video under the pointer.
         ["popup for popup"] = new("StoreButton", _ => G.O.popupGUI.ShowNotEnoughEnergyPopup(),
             "ProfileScene, 100 energy, StorePopupController"),
+
+        // A switch stays where it is, under the pointer.
+        ["music switch"] = new("MusicSwitch", _ => G.O.popupGUI.ShowSettingsPopup(),
+            "ProfileScene, 100 energy, SettingsPopupController, MusicSwitch off"),
+        ["sound switch"] = new("SoundSwitch", _ => G.O.popupGUI.ShowSettingsPopup(),
+            "ProfileScene, 100 energy, SettingsPopupController, SoundSwitch off"),
     };
 
-    /// <summary>Pickers whose options open where the pointer is, and the text that shows the choice.</summary>
+    /// <summary>
+    /// Pickers whose options open where the pointer is, the text that shows the choice, and an option to pick. The
+    /// discounts' options lie over the service check and the haggle, which the second half of a double click must
+    /// not press.
+    /// </summary>
     private static readonly Dictionary<string, Picker> Pickers = new()
     {
         ["discount"] = new("DiscountButton", game =>
         {
             Arrange.Candidate();
             game.LoadScene(SceneNames.CarBuy);
-        }, "DiscountOptions", "Discount"),
+        }, "DiscountOptions", "Discount", "Percent10"),
+        // The seller makes a counter-offer, so the popup's picker stays open.
+        ["haggling popup's discount"] = new("DiscountButton", game =>
+        {
+            Arrange.Candidate();
+            Arrange.Energy(10);
+            game.LoadScene(SceneNames.CarBuy);
+            game.Random.Always = 0.5f;
+            game.Tap("HaggleButton");
+            game.Wait(2);
+        }, "DiscountOptions", "Discount", "Percent20"),
         ["mark-up"] = new("MarkUpButton", game =>
         {
             var car = Arrange.OwnedCar();
             game.LoadScene(SceneNames.Profile);
             G.O.popupGUI.ShowPuttingUpForSalePopup(car.id);
             game.Wait(0.5);
-        }, "MarkUpOptions", "MarkUp"),
-        ["filter"] = new("PriceSelector", game => game.LoadScene(SceneNames.CarSearch), "PriceList", "PriceSelector"),
+        }, "MarkUpOptions", "MarkUp", "Percent35"),
+        ["filter"] = new("PriceSelector", game => game.LoadScene(SceneNames.CarSearch), "PriceList", "PriceSelector",
+            "Option3"),
     };
 
     private HeadlessGame? game;
@@ -77,14 +98,18 @@ public sealed class DoubleClickTests : IDisposable
         {
             game.Scene, $"{G.O.PlayerData.energy} energy", game.Popup?.GetType().Name,
             game.IsShown("CloseAdvertButton") ? "advert" : null,
+            SwitchedOff("MusicSwitch"), SwitchedOff("SoundSwitch"),
         }.OfType<string>()));
+
+        string? SwitchedOff(string name) =>
+            game.IsShown(name) && game.Find(name).Get<SimpleToggleAnimated>() is { isOn: false } ? $"{name} off" : null;
     }
 
     [Theory]
     [MemberData(nameof(AllPickers))]
     public void ADoubleClickOpensAPickerAndPicksNothing(string name, SystemLanguage language, int framesApart)
     {
-        var (opener, arrange, options, choice) = Pickers[name];
+        var (opener, arrange, options, choice, _) = Pickers[name];
         game = new HeadlessGame(new GameOptions { Language = language });
         arrange(game);
         var chosen = game.TextOf(choice);
@@ -96,7 +121,31 @@ public sealed class DoubleClickTests : IDisposable
         Assert.Equal(chosen, game.TextOf(choice));
     }
 
-    private sealed record Picker(string Opener, Action<HeadlessGame> Arrange, string Options, string Choice);
+    [Theory]
+    [MemberData(nameof(AllPickers))]
+    public void ADoubleClickOnAnOptionPicksItAndPressesNothingUnderIt(
+        string name, SystemLanguage language, int framesApart)
+    {
+        var (opener, arrange, options, choice, option) = Pickers[name];
+        game = new HeadlessGame(new GameOptions { Language = language });
+        arrange(game);
+        game.Tap(opener);
+        game.Wait(1);
+        var before = State();
+        var picked = game.TextOf(option);
+
+        game.DoubleTap(option, framesApart);
+        game.Wait(2);
+
+        var shows = game.IsShown(choice) && game.TextOf(choice).EndsWith(picked);
+        Assert.Equal((before, true, false), (State(), shows, game.IsShown(options)));
+
+        string State() =>
+            $"{game.Scene}, {G.O.PlayerData.money}$, {G.O.PlayerData.energy} energy, {game.Popup?.GetType().Name}";
+    }
+
+    private sealed record Picker(
+        string Opener, Action<HeadlessGame> Arrange, string Options, string Choice, string Option);
 
     private sealed record Case(string Button, Action<HeadlessGame> Arrange, string Outcome, bool Tutorial = false);
 

@@ -156,10 +156,18 @@ public sealed partial class HeadlessGame : IDisposable
 
 public static class PngFile
 {
+    /// <exception cref="PlaytestException">The file could not be written.</exception>
     public static void SaveAsPng(this SKImage picture, string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.AsSpan());
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.AsSpan());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new PlaytestException($"The picture could not be saved to \"{path}\": {failure.Message}");
+        }
     }
 }

@@ -114,8 +114,11 @@ public static partial class CarDataGenerator
             G.O.Metrics.DeleteTableData(RunningRepairs.Of(carId));
             G.O.Metrics.DeleteRowData(car);
         });
-        Log.Info($"[CarDataGenerator] Машина id={carId} успешно удалена из MetricPlayerCars");
-        G.O.Metrics.AfterCommit(ShowDeletion);
+        G.O.Metrics.AfterCommit(() =>
+        {
+            Log.Info($"[CarDataGenerator] Машина id={carId} успешно удалена из MetricPlayerCars");
+            ShowDeletion();
+        });
     }
 
     private static void ShowDeletion()

@@ -15,6 +15,9 @@ public sealed partial class DataManager : Component
     /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
     public event Action? RolledBack;
 
+    /// <summary>Raised once a transaction is stored and what waited for it is done: a step is taken.</summary>
+    public event Action? Committed;
+
     public required string dataTypesNamespace { get; init; }
     public int dataBaseVersion { get; init; } = 1;
     public bool isReadOnly { get; init; }
@@ -71,7 +74,10 @@ public sealed partial class DataManager : Component
         }
 
         if (depth == 0)
+        {
             RunAfterCommit();
+            Committed?.Invoke();
+        }
     }
 
     /// <summary>

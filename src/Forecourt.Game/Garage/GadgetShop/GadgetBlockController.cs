@@ -97,17 +97,18 @@ public sealed class GadgetBlockController : Component
             return;
         }
 
+        var row = default(MetricSkills);
         G.O.Metrics.InTransaction(() =>
         {
             player.changeMoney(-UpgradePrice);
-            Log.Info($"[BuySimpleUpgrade] Списано {UpgradePrice}$, новый баланс: {player.money}$");
-            var row = SkillTree.Grant(offer);
-            if (isNewSkill)
-            {
-                Log.Info("[GadgetBlockController] Добавлен новый скилл "
-                    + $"id={row.id}, group={row.skill_group}, skillID={row.skillID}");
-            }
+            row = SkillTree.Grant(offer);
         });
+        Log.Info($"[BuySimpleUpgrade] Списано {UpgradePrice}$, новый баланс: {player.money}$");
+        if (isNewSkill)
+        {
+            Log.Info("[GadgetBlockController] Добавлен новый скилл "
+                + $"id={row!.id}, group={row.skill_group}, skillID={row.skillID}");
+        }
         SetGadgetData(currentSkillGroupId);
         DoubleClickGuard.Pause(LevelUpBtn);
     }

@@ -115,9 +115,9 @@ public sealed class BaseCarBlockController : Component
         G.O.Metrics.InTransaction(() =>
         {
             player.changeEnery(-minutesEnergy);
-            Log.Info($"{Tag}Списано {minutesEnergy}⚡, новый запас энергии: {player.energy}");
             CarDataGenerator.FinishAllRepairing(CarId);
         });
+        Log.Info($"{Tag}Списано {minutesEnergy}⚡, новый запас энергии: {player.energy}");
         repairRoutine?.Stop();
         RepairingTimerText.Text = Texts.Timer(0);
         BackInGarage();

@@ -20,6 +20,7 @@ internal static class PercentPicker
 
     /// <summary>
     /// A strip no higher than the opener's row, so that it keeps that row's distance from what lies above and below.
+    /// The options close as one is picked, and uncover what the second half of a double click must not press.
     /// </summary>
     public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
         Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
@@ -46,5 +47,9 @@ internal static class PercentPicker
                 Width = 4,
                 Enabled = false,
             })
-            .With(value).OnClick(() => pick(value));
+            .With(value).OnClick(() =>
+            {
+                pick(value);
+                G.O.popupGUI.GuardUncovered();
+            });
 }

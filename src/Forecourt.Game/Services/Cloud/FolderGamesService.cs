@@ -5,6 +5,7 @@ public sealed class FolderGamesService : Component, IGamesService
 {
     private const int LargestSavedGame = 1 << 20;
 
+    private readonly SideFile record = new("storage_cloud");
     private bool logsFailures;
 
     public required string Folder { get; init; }
@@ -26,9 +27,18 @@ public sealed class FolderGamesService : Component, IGamesService
         Attempt(() => bytes = ReadIfPresent(PathOf(game)), status => done(status, bytes));
     }
 
-    /// <summary>A record that cannot be written is reported to the player. The next save writes it whole.</summary>
-    public void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done) =>
-        Attempt(() => AtomicFile.Write(PathOf(game), bytes), done);
+    /// <summary>
+    /// Reads and replaces the file in one go. A record that cannot be written is no step undone: the caller saves it
+    /// again, and the player is told only when the folder goes on refusing it.
+    /// </summary>
+    public void Commit(SavedGame game, Func<byte[], byte[]> update, Action<SavedGameStatus> done)
+    {
+        var path = PathOf(game);
+        var status = !IsAuthenticated ? SavedGameStatus.AuthenticationError
+            : record.TryWrite(path, () => update(ReadIfPresent(path))) ? SavedGameStatus.Success
+            : SavedGameStatus.StorageError;
+        CallAfter(0, () => done(status));
+    }
 
     private static byte[] ReadIfPresent(string path)
     {

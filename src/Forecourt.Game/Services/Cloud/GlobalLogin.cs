@@ -16,7 +16,16 @@ public sealed class GlobalLogin : Component
     /// <summary>A record is being merged, so the changes that it makes need no save.</summary>
     public bool isApplyingCloudData { get; private set; }
 
-    /// <summary>The last record could not be written where it is kept, so the next change saves it even unraised.</summary>
+    /// <summary>Saves whose result has not come yet.</summary>
+    private int savesUnder;
+
+    /// <summary>A step was stored while the record was unsaved, so the end of the frame saves it.</summary>
+    private bool isRetryDue;
+
+    /// <summary>
+    /// The last record could not be written where it is kept, so it is saved again, even unraised, at the next change
+    /// or step, and at the end of the run.
+    /// </summary>
     public bool isRecordUnsaved { get; private set; }
 
     public void RequestCloudSave()
@@ -27,11 +36,10 @@ public sealed class GlobalLogin : Component
             return;
         }
 
-        var json = JsonSerializer.Serialize(G.O.PlayerData.cloudData, CloudJson.Default.CloudPlayerData);
-        Log.Info("[Cloud] Saving JSON:\n" + json);
-        var bytes = Encoding.UTF8.GetBytes(json);
-        Service.Commit(openedSnapshot, bytes, status =>
+        savesUnder++;
+        Service.Commit(openedSnapshot, RaisedRecord, status =>
         {
+            savesUnder--;
             Log.Info("[Cloud] Save result: " + status);
             isRecordUnsaved = status == SavedGameStatus.StorageError;
         });
@@ -39,7 +47,74 @@ public sealed class GlobalLogin : Component
 
     protected override void OnCreate() => Service.Activate(debugLog: true);
 
-    protected override void OnStart() => Service.Authenticate(isSignedIn =>
+    protected override void OnStart()
+    {
+        G.O.Metrics.Committed += NoteStep;
+        Service.Authenticate(OnSignedIn);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isRetryDue || savesUnder > 0)
+            return;
+        isRetryDue = false;
+        if (isRecordUnsaved)
+            RequestCloudSave();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (G.O is { Metrics: var metrics })
+            metrics.Committed -= NoteStep;
+        if (isRecordUnsaved)
+            RequestCloudSave();
+    }
+
+    /// <summary>
+    /// The record as it is kept now, raised to the one in memory: the higher level and slot count and every skill of
+    /// either, so that a game that runs beside another one never lowers what that one saved.
+    /// </summary>
+    private static byte[] RaisedRecord(byte[] held)
+    {
+        var record = G.O.PlayerData.cloudData;
+        if (TryParse(held) is { } kept)
+        {
+            record.level = Math.Max(record.level, kept.level);
+            record.garageSlots = Math.Max(record.garageSlots, kept.garageSlots);
+            record.skillIds = [.. record.skillIds.Union((kept.skillIds ?? []).Where(IsSkill))];
+        }
+
+        var json = JsonSerializer.Serialize(record, CloudJson.Default.CloudPlayerData);
+        Log.Info("[Cloud] Saving JSON:\n" + json);
+        return Encoding.UTF8.GetBytes(json);
+
+        static bool IsSkill(int id) => G.O.Dictionary.Row<Skills>(id) is not null;
+    }
+
+    private static CloudPlayerData? TryParse(byte[] bytes)
+    {
+        try
+        {
+            return bytes.Length == 0 ? null : JsonSerializer.Deserialize(bytes, CloudJson.Default.CloudPlayerData);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the local level or slots stand above the record, as when an earlier run could not save it. A record
+    /// without a level stands for a new player's first. Skills are left to the next save: a record written by hand
+    /// may lack the tools that every player starts with.
+    /// </summary>
+    private static bool IsBelowProgress(CloudPlayerData record) =>
+        Math.Max(record.level, 1) < G.O.PlayerData.level || record.garageSlots < G.O.PlayerData.extra_slots;
+
+    /// <summary>A step that saved the record itself needs no second save.</summary>
+    private void NoteStep() => isRetryDue |= isRecordUnsaved && savesUnder == 0;
+
+    private void OnSignedIn(bool isSignedIn)
     {
         Log.Info("[Auth] Result: " + isSignedIn);
         if (!isSignedIn)
@@ -47,7 +122,7 @@ public sealed class GlobalLogin : Component
 
         ApplyUserName();
         SyncCloudData();
-    });
+    }
 
     private static CloudPlayerData? Parse(byte[] bytes)
     {
@@ -126,9 +201,14 @@ public sealed class GlobalLogin : Component
         }
 
         Log.Info("[Cloud] Snapshot read success");
-        if (Parse(bytes) is { } record)
+        var record = Parse(bytes);
+        if (record is not null)
             Merge(record);
         openedSnapshot = snapshot;
+
+        // A record that an earlier run could not raise is raised now.
+        if (record is not null && IsBelowProgress(record))
+            G.O.PlayerData.UpdateCloudDataFromPlayer();
     }
 
     private void Merge(CloudPlayerData record)

@@ -26,5 +26,9 @@ public interface IGamesService
     /// <summary>A game that was never saved has no bytes.</summary>
     void Read(SavedGame game, Action<SavedGameStatus, byte[]> done);
 
-    void Commit(SavedGame game, byte[] bytes, Action<SavedGameStatus> done);
+    /// <summary>
+    /// Replaces the game's bytes with what <paramref name="update"/> makes of those that it holds, read just before,
+    /// so that what another device saved meanwhile is not lost.
+    /// </summary>
+    void Commit(SavedGame game, Func<byte[], byte[]> update, Action<SavedGameStatus> done);
 }

@@ -60,9 +60,9 @@ public sealed class FreeEnergyController : Component
         G.O.Metrics.InTransaction(() =>
         {
             G.O.PlayerData.changeEnery(FreeEnergyAmount);
-            Log.Info($"[FreeEnergyController] Выдано {FreeEnergyAmount} энергии");
             G.O.PlayerData.SetFreeEnergyTime(deadline);
         });
+        Log.Info($"[FreeEnergyController] Выдано {FreeEnergyAmount} энергии");
         EnterCooldown(deadline);
     }
 

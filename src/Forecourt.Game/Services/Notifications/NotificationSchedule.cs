@@ -13,11 +13,11 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     private readonly List<Entry> pending = [];
     private readonly HashSet<string> channels = [];
+
+    // A schedule that could not be written is written whole at the next change or step, or at the end.
+    private readonly SideFile file = new("storage_reminders");
     private SceneObject? banner;
     private bool needsSaving;
-
-    // A schedule that could not be written waits for the next change, or the end, to be written whole.
-    private bool isUnsaved;
 
     public required IWindow Window { get; init; }
 
@@ -59,6 +59,8 @@ public sealed class NotificationSchedule : Component, INotificationService
         }
     }
 
+    protected override void OnStart() => G.O.Metrics.Committed += SaveAgainIfUnsaved;
+
     protected override void OnLateUpdate()
     {
         // A banner waits for the popups to close; one that comes to a player who is away calls him at once.
@@ -75,9 +77,13 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     protected override void OnDestroy()
     {
-        needsSaving |= isUnsaved;
+        if (G.O is { Metrics: var metrics })
+            metrics.Committed -= SaveAgainIfUnsaved;
+        SaveAgainIfUnsaved();
         SaveChanges();
     }
+
+    private void SaveAgainIfUnsaved() => needsSaving |= file.IsUnsaved;
 
     private void Fire(Entry entry)
     {
@@ -94,11 +100,9 @@ public sealed class NotificationSchedule : Component, INotificationService
             return;
 
         needsSaving = false;
-        isUnsaved = true;
         var items = pending.Select(entry =>
             new JsonObject { ["id"] = entry.Id, ["due"] = entry.Due, ["title"] = entry.Title, ["text"] = entry.Text });
-        AtomicFile.Write(DataFolder.PathOf(FileName), Encoding.UTF8.GetBytes(new JsonArray([.. items]).ToJsonString()));
-        isUnsaved = false;
+        file.TryWrite(DataFolder.PathOf(FileName), Encoding.UTF8.GetBytes(new JsonArray([.. items]).ToJsonString()));
     }
 
     /// <param name="Due">UTC unix seconds.</param>

@@ -24,7 +24,16 @@ public static class StorageErrors
         return true;
     }
 
-    private static void Tell(StorageFault cause)
+    /// <summary>Tells the player that a file beside the save is still refused, in the words of its text key.</summary>
+    public static void TellOfSideFile(string textKey)
+    {
+        if (G.O is { IsAlive: true })
+            Stage.Current.Post(() => Tell(popups => popups.ShowSideFileErrorPopup(textKey)));
+    }
+
+    private static void Tell(StorageFault cause) => Tell(popups => popups.ShowStorageErrorPopup(cause));
+
+    private static void Tell(Action<PopupGUI> show)
     {
         if (G.O is not { IsAlive: true } || G.O.popupGUI is not { IsAlive: true } popups)
             return;
@@ -32,6 +41,6 @@ public static class StorageErrors
         var shown = popups.container.Children.Select(popup => popup.Get<StorageErrorController>())
             .Any(popup => popup is { IsHiding: false });
         if (!shown)
-            popups.ShowStorageErrorPopup(cause);
+            show(popups);
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class PopupGUI
 
     public void ShowStorageErrorPopup(StorageFault cause) => Show(StorageErrorPopup, popup => popup.ShowCause(cause));
 
+    public void ShowSideFileErrorPopup(string textKey) => Show(StorageErrorPopup, popup => popup.ShowSideFile(textKey));
+
     /// <summary>Tells the player when he has not that much money.</summary>
     public bool CanAfford(int price) => Suffices(G.O.PlayerData.money >= price, ShowNotEnoughMoneyPopup);
 

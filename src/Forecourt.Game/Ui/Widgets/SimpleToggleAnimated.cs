@@ -33,6 +33,8 @@ public sealed class SimpleToggleAnimated : Component, IClickHandler
             throw;
         }
 
+        // A double click is one wish, and flips the switch once.
+        DoubleClickGuard.Pause(Object);
         animRoutine?.Stop();
         animRoutine = StartRoutine(Animate(isOn));
     }

@@ -1,0 +1,44 @@
+namespace Forecourt.Game.Services;
+
+/// <summary>
+/// A file beside the save that is written whole, as the notification schedule and the cloud record are. The save holds
+/// every step without it, so a write that the folder refuses takes nothing back: its owner writes the file again at
+/// the next chance, and the player is told only when the refusals go on.
+/// </summary>
+public sealed class SideFile(string textKey)
+{
+    /// <summary>Refusals in a row before the player is told, once until the file is written again.</summary>
+    public const int RefusalsBeforeTelling = 3;
+
+    private int refusals;
+
+    /// <summary>The last write was refused, so the file does not hold what its owner holds.</summary>
+    public bool IsUnsaved => refusals > 0;
+
+    /// <summary>Replaces the file whole. False when the folder refused it; the old file is left.</summary>
+    public bool TryWrite(string path, byte[] bytes) => TryWrite(path, () => bytes);
+
+    /// <summary>Replaces the file whole with what <paramref name="make"/> gives; it may read the old one.</summary>
+    public bool TryWrite(string path, Func<byte[]> make)
+    {
+        try
+        {
+            AtomicFile.Write(path, make());
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            refusals++;
+            var cause = refusal is StorageException { Cause: var known } ? known : StorageFaults.OfFile(refusal);
+            Log.Warning($"[Storage] {Path.GetFileName(path)} could not be written ({cause}), and is written " +
+                $"again at the next chance; the save itself holds every step: {refusal.Message}");
+            if (refusals == RefusalsBeforeTelling)
+                StorageErrors.TellOfSideFile(textKey);
+            return false;
+        }
+
+        if (refusals > 0)
+            Log.Info($"[Storage] {Path.GetFileName(path)} is written again");
+        refusals = 0;
+        return true;
+    }
+}
