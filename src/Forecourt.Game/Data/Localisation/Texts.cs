@@ -2,22 +2,22 @@ using System.Globalization;
 
 namespace Forecourt.Game.Data;
 
-/// <summary>How Russian groups thousands: with dots in the trade's money and mileage, elsewhere with spaces.</summary>
-public enum RussianGroups
-{
-    Dots,
-    Spaces,
-}
-
 /// <summary>The texts and the ways of writing numbers that many screens share.</summary>
 public static class Texts
 {
     /// <summary>What stands in a text for the thing that it speaks of.</summary>
     private const string Placeholder = "@@";
 
-    private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = "." };
-    private static readonly NumberFormatInfo BlankGroups = new() { NumberGroupSeparator = "\u00A0" };
-    private static readonly NumberFormatInfo CommaGroups = CultureInfo.InvariantCulture.NumberFormat;
+    /// <summary>What groups a Russian figure's thousands: a space at which a line is never broken.</summary>
+    public const char RussianGroupSeparator = '\u00A0';
+
+    private static readonly NumberFormatInfo EnglishFigures = CultureInfo.InvariantCulture.NumberFormat;
+
+    private static readonly NumberFormatInfo RussianFigures = new()
+    {
+        NumberGroupSeparator = $"{RussianGroupSeparator}",
+        NumberDecimalSeparator = ",",
+    };
 
     private static bool IsRussian => G.O.L10n.lang == SystemLanguage.Russian;
 
@@ -34,21 +34,30 @@ public static class Texts
 
     public static string SkillGroupName(int group) => G.O.L10n.GetTextOr<L10nTypes.SkillGroupesNames>(group, "—");
 
-    /// <summary>
-    /// 12345 with its thousands grouped: "12,345" in English, where a dot would read as a decimal point, and in
-    /// Russian "12.345" or "12 345" (with a no-break space), whichever the place asks for.
-    /// </summary>
-    public static string Grouped(int number, RussianGroups russian = RussianGroups.Dots) =>
-        number.ToString("N0", !IsRussian ? CommaGroups : russian == RussianGroups.Dots ? DotGroups : BlankGroups);
+    private static NumberFormatInfo Figures => IsRussian ? RussianFigures : EnglishFigures;
 
-    public static string Money(int amount, RussianGroups russian = RussianGroups.Dots) =>
-        Grouped(amount, russian) + "$";
+    /// <summary>
+    /// The one way a figure is written: 12345 as "12,345" in English and as "12 345" (a no-break space) in Russian,
+    /// and a negative one with "-" before it. Years, numbers on papers and plates, percentages and versions are not
+    /// figures, and are written as they stand.
+    /// </summary>
+    public static string Figure(long number) => number.ToString("N0", Figures);
+
+    /// <summary>A change, such as "+1,035" or "-1,250"; nothing is "0".</summary>
+    public static string Signed(long number) => number > 0 ? "+" + Figure(number) : Figure(number);
+
+    public static string Money(long amount) => Figure(amount) + "$";
+
+    /// <summary>A gain or a loss of money, such as "+1,035$" or "-1,250$".</summary>
+    public static string SignedMoney(long amount) => Signed(amount) + "$";
 
     /// <summary>Money that has gone out, such as "-1,250$"; where none has, a plain "0$".</summary>
-    public static string Spent(int amount, RussianGroups russian = RussianGroups.Dots) =>
-        amount > 0 ? "-" + Money(amount, russian) : "0$";
+    public static string Spent(long amount) => amount > 0 ? "-" + Money(amount) : "0$";
 
-    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Grouped(kilometres)} {Get("km")}" : "-";
+    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Figure(kilometres)} {Get("km")}" : "-";
+
+    /// <summary>A measure with a fraction, such as an engine's 1.6 litres: "1.6" in English, "1,6" in Russian.</summary>
+    public static string Decimal(double value) => value.ToString("0.##", Figures);
 
     public static string Year(int year) => year > 0 ? $"{year}" : "-";
 
