@@ -12,6 +12,9 @@ internal sealed class Tour(string folder)
     public int Errors { get; private set; }
     public int Overflows { get; private set; }
 
+    /// <summary>Each figure that a label writes otherwise than the game's one way, with its shot and label.</summary>
+    public List<string> Misprints { get; } = [];
+
     public void Visit(Chapter chapter, GameOptions options)
     {
         (chapterName, shotsInChapter) = (chapter.Name, 0);
@@ -81,5 +84,11 @@ internal sealed class Tour(string folder)
         if (missing.Length > 0 || overflows)
             Console.Error.WriteLine($"{shot}: {label.Object.Path} \"{label.PlainText}\" "
                 + (overflows ? "leaves its box" : "lacks " + missing));
+
+        foreach (var fault in FigureStyle.Faults(label.PlainText, label.Object.Name, G.O.L10n.lang, Texts.Get("year")))
+        {
+            Misprints.Add($"{shot}: {label.Object.Path}: {fault}");
+            Console.Error.WriteLine(Misprints[^1]);
+        }
     }
 }

@@ -9,7 +9,7 @@ public static class Texts
     private const string Placeholder = "@@";
 
     /// <summary>What groups a Russian figure's thousands: a space at which a line is never broken.</summary>
-    public const char RussianGroupSeparator = '\u00A0';
+    private const char RussianGroupSeparator = '\u00A0';
 
     private static readonly NumberFormatInfo EnglishFigures = CultureInfo.InvariantCulture.NumberFormat;
 
