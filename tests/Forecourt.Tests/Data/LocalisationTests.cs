@@ -35,10 +35,11 @@ public sealed class LocalisationTests
     }
 
     [Theory]
-    [InlineData(English, "5,525$ 187,400 km -1,250$ 0$ +1,035$ -2,103$ 12,345 0", "Engine 1.6 L Turbo 105 hp",
+    [InlineData(English, "5,525$ 187,400\u00A0km -1,250$ 0$ +1,035$ -2,103$ 12,345 0",
+        "Engine 1.6\u00A0L Turbo 105\u00A0hp",
         "~3–10 sec. ~5 min – 16 min 40 sec.")]
-    [InlineData(Russian, "5\u00A0525$ 187\u00A0400 км -1\u00A0250$ 0$ +1\u00A0035$ -2\u00A0103$ 12\u00A0345 0",
-        "Двигатель 1,6 л турбо 105 л.с.", "~3–10 сек. ~5 мин – 16 мин 40 сек.")]
+    [InlineData(Russian, "5\u00A0525$ 187\u00A0400\u00A0км -1\u00A0250$ 0$ +1\u00A0035$ -2\u00A0103$ 12\u00A0345 0",
+        "Двигатель 1,6\u00A0л турбо 105\u00A0л.с.", "~3–10 сек. ~5 мин – 16 мин 40 сек.")]
     public void FiguresAreWrittenAsTheLanguageWritesThem(
         SystemLanguage language, string figures, string engine, string waits)
     {

@@ -33,7 +33,7 @@ public sealed class SaleTests : DealTest
     {
         OpenListing(invested: CataloguePrice - SellerPrice);
 
-        Assert.Equal(("187,400 km", "-1,500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
+        Assert.Equal(("187,400\u00A0km", "-1,500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
         Assert.EndsWith(": 0$", Game.TextOf("Loss"));
         Assert.Equal(13580, PuttingUpForSaleController.AskingPrice(12345, 10));
     }

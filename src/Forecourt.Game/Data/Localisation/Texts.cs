@@ -8,14 +8,14 @@ public static class Texts
     /// <summary>What stands in a text for the thing that it speaks of.</summary>
     private const string Placeholder = "@@";
 
-    /// <summary>What groups a Russian figure's thousands: a space at which a line is never broken.</summary>
-    private const char RussianGroupSeparator = '\u00A0';
+    /// <summary>A space at which no line is broken: Russian groups a figure's thousands with it.</summary>
+    private const char NoBreak = '\u00A0';
 
     private static readonly NumberFormatInfo EnglishFigures = CultureInfo.InvariantCulture.NumberFormat;
 
     private static readonly NumberFormatInfo RussianFigures = new()
     {
-        NumberGroupSeparator = $"{RussianGroupSeparator}",
+        NumberGroupSeparator = $"{NoBreak}",
         NumberDecimalSeparator = ",",
     };
 
@@ -54,10 +54,13 @@ public static class Texts
     /// <summary>Money that has gone out, such as "-1,250$"; where none has, a plain "0$".</summary>
     public static string Spent(long amount) => amount > 0 ? "-" + Money(amount) : "0$";
 
-    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Figure(kilometres)} {Get("km")}" : "-";
+    public static string Mileage(int kilometres) => kilometres > 0 ? Measure(kilometres, "km") : "-";
 
-    /// <summary>A measure with a fraction, such as an engine's 1.6 litres: "1.6" in English, "1,6" in Russian.</summary>
-    public static string Decimal(double value) => value.ToString("0.##", Figures);
+    /// <summary>A figure and its unit, such as "187,400 km", which no line break parts.</summary>
+    public static string Measure(long figure, string unitKey) => $"{Figure(figure)}{NoBreak}{Get(unitKey)}";
+
+    /// <summary>An engine's volume, such as "1.6 L" in English and "1,6 л" in Russian.</summary>
+    public static string Litres(double volume) => $"{volume.ToString("0.##", Figures)}{NoBreak}{Get("litres")}";
 
     public static string Year(int year) => year > 0 ? $"{year}" : "-";
 

@@ -58,7 +58,7 @@ public sealed class RepariScaneController : Component
 
         var title = Texts.CarTitle(currentCarId, isMyCar: true, unnamed: Texts.Get("noname"));
         var mileage = Math.Max(0, CarDataGenerator.GetCarMileage(currentCarId, isMyCar: true));
-        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Figure(mileage)} {Texts.Get("km")}";
+        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Measure(mileage, "km")}";
         CarImage.Car.ShowCar(currentCarId, isMyCar: true);
         UpdateBlocks();
         BuyingCostText.Text = Texts.Money(CarDataGenerator.GetCarSellerPrice(currentCarId));

@@ -93,7 +93,7 @@ public sealed class PDAContentGenerator : Component
         Maths.RoundToInt(today * Dice.Range(1.05f, 1.2f)) + (isLaterStill ? Dice.Range(1000, 5000) : 0);
 
     private static string Reading(int mileage) =>
-        $"{Texts.Figure(mileage)} {Texts.Get("history_km")}";
+        Texts.Measure(mileage, "history_km");
 
     private static void ShowEither(bool isBad, SceneObject bad, SceneObject good)
     {
