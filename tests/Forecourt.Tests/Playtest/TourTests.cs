@@ -35,9 +35,18 @@ public sealed class TourTests
     }
 
     [Theory]
+    [InlineData("Text", "Двигатель 1.6 L, 187 400 KM; ver. 1.0.0", "\"L\"", "\"KM\"", "\"ver\"")]
+    [InlineData("SellerName", "Viktor Lanskoy", "\"Viktor\"", "\"Lanskoy\"")]
+    [InlineData("Caption", "games.example/car-wash help@forecourt.example VIN ID MAX Alex")]
+    [InlineData("PlateNumber", "A386HM")]
+    [InlineData("DocsNumber", "86 YO 610010")]
+    public void EnglishOnARussianScreenIsFound(string label, string text, params string[] words) => Assert.Equal(
+        words.Select(word => $"{word} is English on a Russian screen"), RussianText.English(text, label, "Alex"));
+
+    [Theory]
     [InlineData(English)]
     [InlineData(Russian)]
-    public void EveryLabelOfTheTourWritesItsFiguresTheOneWay(SystemLanguage language)
+    public void EveryLabelOfTheTourWritesItsFiguresTheOneWayAndARussianOneNoEnglish(SystemLanguage language)
     {
         var folder = Directory.CreateTempSubdirectory("tour").FullName;
         try
