@@ -42,7 +42,7 @@ public sealed class BuyScreen : Component
         ICarRow car = isRepair
             ? G.O.Metrics.GetRowData<MetricPlayerCars>(CarId)
             : G.O.Metrics.GetRowData<MetricTempCars>(CarId);
-        carName.Text = $"{Texts.CarTitle(CarId, isRepair)}, {Texts.Get("mileage")}: {Texts.Mileage(car.mileage)}";
+        carName.Text = $"{Texts.CarTitle(CarId, isRepair)}, {Texts.Get("mileage")}: {Texts.Measure(car.mileage, "km")}";
         Picture.ShowCar(CarId, isRepair);
         sellerImage.Sprite = G.O.PlayerData.sellerFaces.FirstOrDefault(face => face.Name == car.sellerPic);
         ShowPrice(car.sellerPrise);
