@@ -70,7 +70,7 @@ public sealed class DocsAndPdaPopup : PopupController
     public void GenerateCarKeysNumber()
     {
         var keys = HasBreakdown(KnownBreakdown.MissingKey) ? Dice.Range(0, FullSetOfKeys) : FullSetOfKeys;
-        carKeysNumber.Text = Texts.Figure(keys);
+        carKeysNumber.Text = $"{keys}";
         for (var i = 0; i < KeysOnRing.Count; i++)
             KeysOnRing[i].SetActive(i < keys);
     }
