@@ -51,8 +51,8 @@ public sealed class Box : Graphic
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         if (HasFill)
         {
-            var brush = painter.Brush(BottomColor is null ? Color : Color.White);
-            if (BottomColor is { } bottom)
+            var brush = painter.Fill(BottomColor is null ? Color : Color.White);
+            if (BottomColor is { } bottom && !painter.IsUnusable)
                 brush.Shader = GradientTo(bottom, area.Height);
             painter.Canvas.DrawRoundRect(area, radius, radius, brush);
         }

@@ -11,6 +11,9 @@ public enum FillMethod
     Radial,
 }
 
+/// <summary>A rounded rectangle on the canvas, in canvas units.</summary>
+public readonly record struct Cutout(Bounds Area, float Radius);
+
 /// <summary>A component that paints its object's rectangle. An object's graphics lie under its children.</summary>
 public abstract class Graphic : Component
 {
@@ -23,6 +26,9 @@ public abstract class Graphic : Component
 
     /// <summary>Fills from the right, from the top or anticlockwise instead.</summary>
     public bool FillsFromEnd { get; set => Change(ref field, value); }
+
+    /// <summary>A part of the canvas that the graphic leaves unpainted, as a veil leaves what it shows.</summary>
+    public Cutout? Hole { get; set => Change(ref field, value); }
 
     /// <summary>How far beyond the rectangle the graphic may paint.</summary>
     internal virtual float Overhang => 0;

@@ -34,6 +34,9 @@ public sealed class Image : Graphic
 
     internal override bool PaintsAnything => Sprite is not null && base.PaintsAnything;
 
+    /// <summary>Shown in its own colours rather than tinted, as an icon is.</summary>
+    private bool IsPicture => Color.WithAlpha(1) == Color.White;
+
     private protected override void Paint(Painter painter)
     {
         var sprite = Sprite!;
@@ -49,7 +52,7 @@ public sealed class Image : Graphic
             default:
                 var scale = room / sprite.Size;
                 var size = Fit == ImageFit.Contain ? sprite.Size * Math.Min(scale.X, scale.Y) : room;
-                painter.Blit(Raster(painter, size), (room - size) / 2, Color.A);
+                painter.Blit(Raster(painter, size), (room - size) / 2, Color.A, IsPicture);
                 break;
         }
     }
@@ -60,7 +63,7 @@ public sealed class Image : Graphic
         var middle = new SKRectI(border, border, raster.Width - border, raster.Height - border);
         var area = SKRect.Create(painter.ToPixels(painter.Size.X), painter.ToPixels(painter.Size.Y));
         painter.Canvas.Scale(1 / painter.Resolution);
-        var brush = painter.Brush(Color.White.WithAlpha(Color.A));
+        var brush = painter.Brush(Color.White.WithAlpha(Color.A), IsPicture);
         painter.Canvas.DrawImageNinePatch(raster, middle, area, SKFilterMode.Linear, brush);
     }
 
@@ -69,7 +72,7 @@ public sealed class Image : Graphic
         painter.Canvas.ClipRect(SKRect.Create(painter.Size.X, painter.Size.Y));
         var first = -(int)(Maths.Repeat(TileOffset, 1) * raster.Width);
         for (var pixel = first; pixel < painter.Size.X * painter.Resolution; pixel += raster.Width)
-            painter.Blit(raster, new Vector2(pixel / painter.Resolution, 0), Color.A);
+            painter.Blit(raster, new Vector2(pixel / painter.Resolution, 0), Color.A, IsPicture);
     }
 
     private SKImage Raster(Painter painter, Vector2 size) =>

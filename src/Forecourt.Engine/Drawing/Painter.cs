@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Forecourt.Engine.Drawing;
 
 /// <summary>Where and how a graphic appears in a frame. Two equal ones paint the same pixels.</summary>
-internal readonly record struct Appearance(Matrix3x2 Matrix, Vector2 Size, Bounds Clip, float Alpha, bool Grey);
+internal readonly record struct Appearance(
+    Matrix3x2 Matrix, Vector2 Size, Bounds Clip, float Alpha, bool Grey, UiEffect? Unusable = null);
 
 /// <summary>Paints one graphic at a time, in that graphic's own units.</summary>
 internal sealed class Painter
@@ -45,15 +46,33 @@ internal sealed class Painter
     }
 
     /// <summary>The shared paint, set to a colour with the graphic's fading and greying.</summary>
-    public SKPaint Brush(Color color)
+    /// <param name="isPicture">
+    /// What is painted is a picture in its own colours, which a control that cannot be used shows drained of them.
+    /// </param>
+    public SKPaint Brush(Color color, bool isPicture = false)
     {
         paint.Reset();
         paint.IsAntialias = true;
         paint.Color = color.WithAlpha(color.A * look.Alpha).ToSkia();
-        if (look.Grey)
+        if (look.Unusable is { } unusable)
+            paint.ColorFilter = isPicture ? GreyFilter : unusable.Flat;
+        else if (look.Grey)
             paint.ColorFilter = GreyFilter;
         return paint;
     }
+
+    /// <summary>The paint of a filled area, which a control that cannot be used fills in one colour of its own.</summary>
+    public SKPaint Fill(Color color)
+    {
+        if (look.Unusable is not { } unusable)
+            return Brush(color);
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = unusable.Fill.WithAlpha(unusable.Fill.A * look.Alpha).ToSkia();
+        return paint;
+    }
+
+    public bool IsUnusable => look.Unusable is not null;
 
     public int ToPixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
 
@@ -62,9 +81,9 @@ internal sealed class Painter
         isUnscaled ? new(Snap(area.Left), Snap(area.Top), Snap(area.Right), Snap(area.Bottom)) : area;
 
     /// <summary>Shows an image made at <see cref="Resolution"/>: a plain copy when nothing scales it.</summary>
-    public void Blit(SKImage image, Vector2 corner, float alpha)
+    public void Blit(SKImage image, Vector2 corner, float alpha, bool isPicture = false)
     {
-        var brush = Brush(Color.White.WithAlpha(alpha));
+        var brush = Brush(Color.White.WithAlpha(alpha), isPicture);
         brush.IsAntialias = false;
         if (isUnscaled)
         {

@@ -15,6 +15,7 @@ public sealed class Renderer
     private List<Item> items = [];
     private List<Item> lastItems = [];
     private Viewport viewport;
+    private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private long frame;
     private bool hasChanged;
@@ -74,7 +75,7 @@ public sealed class Renderer
     {
         (items, lastItems) = (lastItems, items);
         items.Clear();
-        var toPixels = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(viewport.Column.Position);
+        toPixels = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(viewport.Column.Position);
         var canvas = new Appearance(toPixels, default, viewport.Column, 1, false);
         for (var i = 0; i < scenes.Open.Count; i++)
             Collect(scenes.Open[i].Root, canvas);
@@ -103,7 +104,7 @@ public sealed class Renderer
 
         var look = new Appearance(
             node.LocalMatrix * inherited.Matrix, node.ArrangedSize, inherited.Clip,
-            inherited.Alpha * node.Alpha, inherited.Grey || IsGreyed(node));
+            inherited.Alpha * node.Alpha, inherited.Grey || IsGreyed(node), inherited.Unusable ?? UnusableOf(node));
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, PaintsAnything: true } graphic)
@@ -119,6 +120,17 @@ public sealed class Renderer
 
         for (var i = 0; i < node.Children.Count; i++)
             Collect(node.Children[i], look);
+    }
+
+    private static UiEffect? UnusableOf(SceneObject node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is UiEffect { Kind: EffectKind.Unusable, Enabled: true } effect)
+                return effect;
+        }
+
+        return null;
     }
 
     private static bool IsGreyed(SceneObject node)
@@ -180,6 +192,13 @@ public sealed class Renderer
 
             canvas.Save();
             canvas.ClipRect(item.Look.Clip.ToSkia());
+            if (item.Graphic.Hole is { } hole)
+            {
+                var radius = hole.Radius * pixelsPerUnit;
+                canvas.ClipRoundRect(new SKRoundRect(hole.Area.Transformed(toPixels).ToSkia(), radius, radius),
+                    SKClipOperation.Difference, antialias: true);
+            }
+
             painter.Begin(canvas, item.Look, pixelsPerUnit);
             item.Graphic.PaintFilled(painter);
             canvas.Restore();

@@ -12,12 +12,20 @@ public enum EffectKind
 
     /// <summary>A soft glow around the object.</summary>
     Highlight,
+
+    /// <summary>
+    /// Shows the object and all below it as a control that cannot be used: every filled area in the effect's fill,
+    /// words, icons and lines in the effect's colour, and pictures drained of their colours.
+    /// </summary>
+    Unusable,
 }
 
 /// <summary>A look that is switched on and off by enabling the component.</summary>
 public sealed class UiEffect(EffectKind kind) : Graphic
 {
     private const int GlowRings = 4;
+
+    private SKColorFilter? flat;
 
     public EffectKind Kind { get; } = kind;
 
@@ -29,7 +37,14 @@ public sealed class UiEffect(EffectKind kind) : Graphic
 
     internal override float Overhang => Kind == EffectKind.Highlight ? Width : 0;
 
-    internal override bool PaintsAnything => Kind != EffectKind.Grey;
+    /// <summary>The fill of a control that cannot be used.</summary>
+    public Color Fill { get; init; }
+
+    internal override bool PaintsAnything => Kind is EffectKind.Edge or EffectKind.Highlight;
+
+    /// <summary>Paints in the effect's colour, keeping the shape of what is painted.</summary>
+    internal SKColorFilter Flat =>
+        flat ??= SKColorFilter.CreateBlendMode(Color.ToSkia(), SKBlendMode.SrcIn);
 
     private protected override void Paint(Painter painter)
     {

@@ -109,7 +109,7 @@ public sealed partial class SceneObject
 
     private static Vector2 CanvasBottom => new(0, Stage.CanvasSize.Y);
 
-    private Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    internal Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
     private Vector2 PivotPoint => new(Pivot.X * size.X, (1 - Pivot.Y) * size.Y);
 

@@ -51,6 +51,19 @@ public sealed class Label : Graphic, IMeasurable
             ? [$"<sprite={piece.Icon}>"]
             : piece.Text.Where(character => !Typeface.Has(character)).Select(character => $"U+{(int)character:X4}"));
 
+    /// <summary>The box on the canvas that the text itself takes, which may be less than the label's rectangle.</summary>
+    public Bounds TextBounds
+    {
+        get
+        {
+            var room = Object.Size;
+            var text = Vector2.Min(FitTo(room).Size, room);
+            var spare = room - text;
+            var corner = new Vector2(Align.Offset(spare.X), VerticalAlign.Offset(spare.Y));
+            return new Bounds(corner, text).Transformed(Object.WorldMatrix);
+        }
+    }
+
     internal override float Overhang => FontSize / 2;
 
     internal override bool PaintsAnything => Text.Length > 0 && base.PaintsAnything;

@@ -20,6 +20,33 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["#FF0000", "#000000", "#FF0000", "#0000FF", "#800000"], ColorsAt(50, 150, 250, 350, 450));
     }
 
+    [Fact]
+    public void Whatever_its_colours_a_control_that_cannot_be_used_has_one_look()
+    {
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        UiEffect Unusable() => new(EffectKind.Unusable) { Color = Blue, Fill = grey };
+        Place(Filled(At(0, 0, 100, 100), Red)).Add(Unusable());
+        Place(Filled(At(100, 0, 100, 100), Blue)).Add(Unusable())
+            .Object.Add(new Box { Color = Color.Clear, BorderColor = Red, BorderWidth = 30 });
+        Place(Filled(At(200, 0, 100, 100), Red));
+
+        Assert.Equal(["#808080", "#0000FF", "#808080", "#FF0000"], ColorsAt(50, 110, 150, 250));
+    }
+
+    [Fact]
+    public void A_hole_in_a_veil_shows_what_lies_under_it_wherever_it_moves()
+    {
+        Place(Filled(At(0, 0, 500, 100), Red));
+        var veil = Place(Filled(At(0, 0, 500, 100, "Veil"), Blue)).Get<Box>()!;
+        veil.Hole = new Cutout(new Bounds(100, 0, 100, 100), 0);
+        Assert.Equal(["#0000FF", "#FF0000", "#0000FF"], ColorsAt(50, 150, 250));
+
+        Stage.Renderer.Prepare(Window);
+        veil.Hole = new Cutout(new Bounds(200, 0, 100, 100), 0);
+        Assert.True(Stage.Renderer.Prepare(Window));
+        Assert.Equal(["#0000FF", "#0000FF", "#FF0000"], ColorsAt(50, 150, 250));
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, "#FF0000", "#000000")]
     [InlineData(FillMethod.Horizontal, true, "#000000", "#FF0000")]

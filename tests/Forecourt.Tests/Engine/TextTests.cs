@@ -22,6 +22,19 @@ public sealed class TextTests : EngineTest
         Assert.False(label.Overflows);
     }
 
+    [Fact]
+    public void A_text_keeps_to_its_own_box_in_a_wider_label()
+    {
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top))
+            .Add(new Label { Text = "Sell", Align = Align.Centre });
+        var text = label.Object.CanvasBounds;
+
+        label.Object.Width = text.Size.X + 200;
+
+        Assert.Equal((text.Size.X, label.Object.CanvasBounds.Centre.X),
+            (label.TextBounds.Size.X, label.TextBounds.Centre.X));
+    }
+
     [Theory]
     [InlineData("10\u00A0135\u00A0000$", 1)]
     [InlineData("10 135 000$", 2)]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Forecourt.Tests.Garage;
 
 public class TutorialTests
@@ -51,17 +53,19 @@ public class TutorialTests
             if (game.Popup is not HelperPopupController hint)
             {
                 Assert.Equal(PopupFrame.Dimmer("Probe").Color, G.O.popupGUI.background.Get<Graphic>()!.Color);
+                Assert.All(game.Shown(), node => Assert.Null(node.Get<Dimmer>()?.Object.Get<Graphic>()!.Hole));
                 return;
             }
 
             var card = hint.Window.CanvasBounds;
             Assert.True(IsWithin(card, canvas), look);
             var named = Named.GetValueOrDefault(look, []).Select(game.Find).ToList();
-            if (G.O.PlayerData.helperFingerInstance is { Parent: { } target }
+            if (G.O.PlayerData.helperFingerInstance is { Parent: { } target } finger
                 && game.Stage.Pointer.ObjectAt(target.CanvasBounds.Centre, hint.Object, G.O.popupGUI.background)
                     is { } reached && reached.Path.StartsWith(target.Path, StringComparison.Ordinal))
             {
                 named.Add(target);
+                TheHandTouchesItsLitTargetOffItsWords(game, look, target, finger);
             }
 
             foreach (var control in named)
@@ -74,6 +78,47 @@ public class TutorialTests
         }).SellFirstCar();
 
         Assert.Equal(Enumerable.Range(1, 12).Select(hint => $"hint-{hint}").Append("test-drive").Order(), looks.Order());
+    }
+
+    /// <summary>
+    /// The fingertip lies on the target and off its words, the hand hides none of them, and no dimming lies over the
+    /// target or the hand.
+    /// </summary>
+    private static void TheHandTouchesItsLitTargetOffItsWords(
+        HeadlessGame game, string look, SceneObject target, SceneObject finger)
+    {
+        var bounds = target.CanvasBounds;
+        var words = game.Shown(target).Select(node => node.Get<Label>()).OfType<Label>()
+            .Where(label => label.Text.Length > 0).Select(label => label.TextBounds).ToList();
+        var tip = finger.Find("Ripple")!.CanvasBounds.Centre;
+        Assert.True(bounds.Contains(tip) && !words.Exists(word => word.Contains(tip)), $"{look}: the fingertip");
+
+        var dims = game.Shown().Select(node => node.Get<Dimmer>()?.Object.Get<Graphic>()).OfType<Graphic>();
+        Assert.All(dims, dim => Assert.True(dim.Hole is { } hole && IsWithin(bounds, hole.Area), look));
+        Assert.True(finger.SortingOrder > Layers.Popups, $"{look}: the hand lies under the dimming");
+
+        finger.Find("Ripple")!.Alpha = 0;
+        using var withHand = Pixels(game);
+        finger.Alpha = 0;
+        using var without = Pixels(game);
+        finger.Alpha = 1;
+        var viewport = game.Stage.Renderer.Viewport;
+        foreach (var word in words)
+        {
+            var from = word.Position * viewport.PixelsPerUnit + viewport.Column.Position;
+            var to = from + word.Size * viewport.PixelsPerUnit;
+            for (var y = (int)from.Y; y < (int)to.Y; y++)
+            {
+                for (var x = (int)from.X; x < (int)to.X; x++)
+                    Assert.True(withHand.GetPixel(x, y) == without.GetPixel(x, y), $"{look}: the hand hides {word}");
+            }
+        }
+    }
+
+    private static SKBitmap Pixels(HeadlessGame game)
+    {
+        using var picture = game.Capture();
+        return SKBitmap.FromImage(picture);
     }
 
     private static bool IsWithin(Bounds inner, Bounds outer) => inner.Inflated(-0.5f) is var box

@@ -84,6 +84,32 @@ public sealed class BargainingTests : DealTest
     }
 
     [Fact]
+    public void TheDiscountStripKeepsTheLayoutsGapFromBuyAndFramesTheChosenPercent()
+    {
+        Meet();
+        Game.Tap("DiscountButton");
+        Assert.Equal(["Percent5"], Chosen(Game.Find("DiscountOptions")));
+        Game.Tap("Percent10");
+        Game.Tap("DiscountButton");
+        Assert.Equal(["Percent10"], Chosen(Game.Find("DiscountOptions")));
+        Assert.InRange(Game.Find("BuyButton").CanvasBounds.Top - Game.Find("DiscountOptions").CanvasBounds.Bottom,
+            Sizes.Gap, float.MaxValue);
+        Game.Tap("Percent10");
+
+        TapRolling("HaggleButton", Counters);
+        Game.Tap("DiscountButton");
+        var options = Game.Find("BargainPopup").FindDescendant("DiscountOptions")!;
+        Assert.Equal(["Percent5"], Chosen(options));
+        Assert.InRange(Game.Find("BuyThisCarButton").CanvasBounds.Top - options.CanvasBounds.Bottom,
+            Sizes.Gap, float.MaxValue);
+    }
+
+    /// <summary>The options of a percent picker that are framed as chosen.</summary>
+    internal static string[] Chosen(SceneObject options) =>
+        [.. options.Children.Where(option => option.Get<UiEffect>() is { Kind: EffectKind.Edge, Enabled: true })
+            .Select(option => option.Name)];
+
+    [Fact]
     public void ADoubleClickSendsOneRequestAndALockedPickerNone()
     {
         Meet();

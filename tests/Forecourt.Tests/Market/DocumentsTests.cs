@@ -101,13 +101,20 @@ public sealed class DocumentsTests : PapersTest
     [Theory]
     [InlineData(0, "0", "0")]
     [InlineData(1, "1", "3")]
-    public void MissingKeysAndTyresNeverMakeAFullSet(float draw, string keys, string tyres)
+    public void MissingKeysAndTyresNeverMakeAFullSetAndLookAlike(float draw, string keys, string tyres)
     {
         Game.Random.Always = draw;
         Open(MissingKey, TireClue);
         Assert.Equal((keys, tyres), (Game.TextOf("KeyCount"), Game.TextOf("TyreCount")));
+        Assert.Equal([(false, Palette.Text), (false, Palette.Text)], Counts());
         Open();
         Assert.Equal(("2", "4"), (Game.TextOf("KeyCount"), Game.TextOf("TyreCount")));
+        Assert.Equal([(true, Palette.Text), (true, Palette.Text)], Counts());
+
+        // Whether each count's disc is greyed, and the colour of its figure.
+        List<(bool, Color)> Counts() => [.. ((string[])["KeysButton", "TyresButton"]).Select(tile =>
+            (Game.Find($"{tile}/Number/Disc").Get<UiEffect>()!.Enabled,
+                Game.Find($"{tile}/Number").GetInChildren<Label>()!.Color))];
     }
 
     [Fact]

@@ -90,6 +90,23 @@ public sealed class NotificationTests : GameTest
         Assert.Equal((false, 0), (Game.IsShown(Banner), Game.Device.Flashes));
     }
 
+    [Fact]
+    public void ABannerWaitsForAnOpenPopupAndMakesWayForOneThatOpens()
+    {
+        Game.Tap("MoneyStoreButton");
+        Notifications.CreateLocalizedNotification("Sell1", 0, "first");
+        Game.Wait(3);
+        Assert.False(Game.IsShown(Banner));
+
+        Game.Tap("CloseButton");
+        Game.Wait(1.5);
+        Assert.True(Game.IsShown(Banner));
+
+        Game.Tap("MoneyStoreButton");
+        Game.Wait(0.35);
+        Assert.False(Game.IsShown(Banner));
+    }
+
     [Theory]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 1)]

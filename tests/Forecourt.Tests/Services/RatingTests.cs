@@ -67,7 +67,9 @@ public sealed class RatingTests : IDisposable
 
         Tap("SettingsButton", "RateButton");
         game.DoubleTap("NoButton", framesApart: 8);
+        Assert.True(game.LooksUnusable("SendButton"));
         Tap("Option4", "FeedbackInput");
+        Assert.False(game.LooksUnusable("SendButton"));
         game.Type("Vans & 4x4");
         Tap("Option2");
         Assert.False(game.IsShown("FeedbackInput"));

@@ -50,12 +50,12 @@ public sealed partial class HeadlessGame
         string.Join(' ', Shown(node).Select(shown => shown.Get<Label>()?.PlainText.Trim())
             .Where(text => !string.IsNullOrEmpty(text)));
 
-    /// <summary>It, or a control that holds it, is drawn grey as a control that cannot be used.</summary>
+    /// <summary>It, or a control that holds it, is drawn as a control that cannot be used.</summary>
     public bool LooksUnusable(string name)
     {
         for (var node = Find(name); node is not null; node = node.Parent)
         {
-            if (node.Components.Any(effect => effect is UiEffect { Kind: EffectKind.Grey, Enabled: true }))
+            if (node.Components.Any(effect => effect is UiEffect { Kind: EffectKind.Unusable, Enabled: true }))
                 return true;
         }
 

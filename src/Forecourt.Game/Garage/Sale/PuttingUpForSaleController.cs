@@ -65,7 +65,7 @@ public sealed class PuttingUpForSaleController : PopupController
     public void OnDiscountButtonClick(DiscountValue button)
     {
         discount = button.discount;
-        DiscountNumber.Text = $"{discount}%";
+        ShowMarkUp();
         MarkUpSelectOpened.SetActive(false);
         GenerateMyPrice();
     }
@@ -87,9 +87,15 @@ public sealed class PuttingUpForSaleController : PopupController
     protected override void OnStart()
     {
         BaseCarInfoGenerator();
-        DiscountNumber.Text = "0%";
+        ShowMarkUp();
         GenerateMyPrice();
         RepairCostController();
+    }
+
+    private void ShowMarkUp()
+    {
+        DiscountNumber.Text = $"{discount}%";
+        PercentPicker.ShowChosen(MarkUpSelectOpened, discount);
     }
 
     private static string MoneyOrDash(int amount) => amount > 0 ? Texts.Money(amount) : "-";

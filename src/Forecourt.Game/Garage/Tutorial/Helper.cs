@@ -22,7 +22,7 @@ public sealed class Helper : Component
     public const int LastStage = 13;
 
     private const int TestDriveSkill = 6;
-    private const int AbovePopups = 999;
+    internal const int AbovePopups = 999;
     private const int BelowPopups = 1;
 
     public required TutorialScreen stageToShowMe { get; init; }

@@ -33,7 +33,7 @@ public sealed class HelperPopupController : PopupController
     /// </summary>
     public List<Bounds> KeptInView()
     {
-        var (still, reach) = Surroundings();
+        var (still, reach, _) = Surroundings();
         return reach is { } hand ? [.. still, hand] : still;
     }
 
@@ -53,7 +53,8 @@ public sealed class HelperPopupController : PopupController
         }
 
         // The places tried line up with what stands still, so that the card keeps still while the hand taps.
-        var (still, reach) = Surroundings();
+        var (still, reach, lit) = Surroundings();
+        Light(lit);
         List<Bounds> kept = reach is { } hand ? [.. still, hand] : still;
         var height = Window.Size.Y;
         var bottom = Stage.CanvasSize.Y - Sizes.Margin;
@@ -82,8 +83,33 @@ public sealed class HelperPopupController : PopupController
             kept.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
     }
 
-    /// <summary>The target and the landmarks in view, and the box that the tapping hand sweeps.</summary>
-    private (List<Bounds> Still, Bounds? Reach) Surroundings()
+    /// <summary>
+    /// Lets the button that the hand points at show through every dimming, and lifts the hand above them. Without a
+    /// button, every dimming is whole again and the hand goes back to its own layer.
+    /// </summary>
+    private static void Light(SceneObject? target)
+    {
+        Cutout? hole = target is null
+            ? null
+            : new Cutout(target.CanvasBounds, Math.Min(target.Get<Box>()?.Radius ?? 0,
+                Math.Min(target.CanvasBounds.Size.X, target.CanvasBounds.Size.Y) / 2));
+        foreach (var scene in Stage.Current.Scenes.Roots)
+        {
+            foreach (var dimmer in scene.AllInChildren<Dimmer>())
+                dimmer.Object.Get<Graphic>()?.Hole = hole;
+        }
+
+        if (G.O.PlayerData.helperFingerInstance is { IsAlive: true } finger
+            && finger.Get<PointingFinger>() is { } hand)
+        {
+            hand.IsLit = target is not null;
+        }
+    }
+
+    /// <summary>
+    /// The target and the landmarks in view, the box that the tapping hand sweeps, and the target when it is in view.
+    /// </summary>
+    private (List<Bounds> Still, Bounds? Reach, SceneObject? Lit) Surroundings()
     {
         var ignored = new List<SceneObject> { Object };
         if (popupGUI is { IsAlive: true } manager)
@@ -91,11 +117,13 @@ public sealed class HelperPopupController : PopupController
 
         var still = new List<Bounds>();
         Bounds? reach = null;
+        SceneObject? lit = null;
         if (G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target } finger
             && IsInView(target, ignored))
         {
             still.Add(target.CanvasBounds);
             reach = finger.Get<PointingFinger>()?.Reach;
+            lit = target;
         }
 
         foreach (var scene in Stage.Current.Scenes.Roots)
@@ -106,7 +134,7 @@ public sealed class HelperPopupController : PopupController
                 .Select(landmark => landmark.CanvasBounds));
         }
 
-        return (still, reach);
+        return (still, reach, lit);
     }
 
     /// <summary>A tap at its centre would reach it, or the card that it lies on, were the hint not there.</summary>
@@ -133,6 +161,7 @@ public sealed class HelperPopupController : PopupController
     private void EndHint()
     {
         hasEnded = true;
+        Light(null);
         if (popupGUI is { IsAlive: true } manager)
             manager.EndHint();
     }

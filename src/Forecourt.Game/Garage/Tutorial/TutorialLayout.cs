@@ -27,7 +27,7 @@ internal static class TutorialLayout
         {
             Hand = Pictures.Picture("Hand", "Tutorial/finger").Sized(170).Pinned(Anchor.Centre)
                 .Set(it => it.Pivot = new(0.2f, 0.93f)).Object,
-            Ripple = new SceneObject("Ripple").Sized(130).Pinned(Anchor.Centre)
+            Ripple = new SceneObject("Ripple").Sized(80).Pinned(Anchor.Centre)
                 .With(new Box
                 {
                     Color = Color.White.WithAlpha(0.25f),

@@ -27,7 +27,11 @@ public sealed class AskForDiscountController : Component
         return false;
     }
 
-    public void UpdateDiscountText() => discountText.Text = $"{CurrentValue}%";
+    public void UpdateDiscountText()
+    {
+        discountText.Text = $"{CurrentValue}%";
+        PercentPicker.ShowChosen(discountSelector, CurrentValue);
+    }
 
     /// <summary>The options open over the picker itself, where the second half of a double click must pick none.</summary>
     public void ActivateDiscountSelector()

@@ -16,12 +16,35 @@ internal static class PercentPicker
         Buttons.Secondary(name).Holding(choice, Pictures.Icon("chevron-down", 32, Palette.Muted))
             .Padded(new Insets(12, 0, 12, 6)).Spaced(6).Wide(176);
 
+    private const float Inset = (Sizes.ButtonHeight - Sizes.TapTarget) / 2;
+
+    /// <summary>
+    /// A strip no higher than the opener's row, so that it keeps that row's distance from what lies above and below.
+    /// </summary>
     public static SceneObject Options(string name, IEnumerable<int> percents, Action<DiscountValue> pick) =>
         Stacks.Halves(name, percents.Select(percent => Option(new DiscountValue { discount = percent }, pick)))
-            .Spaced(Sizes.SmallGap).Padded(16).OnCard(Palette.Action).Hidden().Set(it => it.BlocksPointer = true);
+            .Spaced(Sizes.SmallGap).Padded(Inset).OnCard(Palette.Action).Hidden().Set(it => it.BlocksPointer = true);
+
+    /// <summary>Frames the option of the percent that stands chosen, as a chosen card is framed.</summary>
+    public static void ShowChosen(SceneObject options, int percent)
+    {
+        foreach (var option in options.Children)
+        {
+            var isChosen = option.Get<DiscountValue>()?.discount == percent;
+            option.Get<UiEffect>()!.Enabled = isChosen;
+            option.GetInChildren<Label>()!.Color = isChosen ? Palette.Action : Palette.Text;
+        }
+    }
 
     private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
-        Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6))
+        Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6)).High(Sizes.TapTarget)
             .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"))
+            .With(new UiEffect(EffectKind.Edge)
+            {
+                Color = Palette.Action,
+                Radius = Sizes.ButtonRadius,
+                Width = 4,
+                Enabled = false,
+            })
             .With(value).OnClick(() => pick(value));
 }

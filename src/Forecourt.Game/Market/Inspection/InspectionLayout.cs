@@ -66,7 +66,7 @@ internal static class InspectionLayout
     {
         var blocks = Stacks.Grid(Helper.InspectionHolder, 3,
             screen.Blocks.Select(block => block.Button.OnClick(() => openPart(block.Part)).Entering()));
-        var page = ScreenFrame.Page([screen.carName, blocks.Flexible(), .. below]).Spaced(22);
+        var page = ScreenFrame.Page([screen.carName, blocks.Flexible(), .. below]);
         return Stacks.Column("Inspection", screen.Picture, page.Flexible()).Spaced(0).Flexible().Add(screen);
     }
 }

@@ -135,6 +135,7 @@ internal sealed class DocsAndPdaLayout
         engCarNumberText = europeanPlate.Number,
         engCarRegionText = europeanPlate.Region,
         carKeysNumber = telltales.KeyCount,
+        carKeysDisc = telltales.KeyDisc,
         KeysOnRing = telltales.KeysOnRing,
         CarsDocBlock = certificate.Object,
         NoDocBlock = noCertificate,

@@ -24,6 +24,9 @@ public sealed class DocsAndPdaPopup : PopupController
     public required Func<WeaknessIconHolder> weaknessIconTemplate { get; init; }
     public required SceneObject weaknessParent { get; init; }
     public required Label carKeysNumber { get; init; }
+
+    /// <summary>The ground of the number of keys, greyed while none is missing.</summary>
+    public required SceneObject carKeysDisc { get; init; }
     public required IReadOnlyList<SceneObject> KeysOnRing { get; init; }
     public required SceneObject CarsDocBlock { get; init; }
     public required SceneObject NoDocBlock { get; init; }
@@ -71,6 +74,7 @@ public sealed class DocsAndPdaPopup : PopupController
     {
         var keys = HasBreakdown(KnownBreakdown.MissingKey) ? Dice.Range(0, FullSetOfKeys) : FullSetOfKeys;
         carKeysNumber.Text = $"{keys}";
+        carKeysDisc.Get<UiEffect>()!.Enabled = keys == FullSetOfKeys;
         for (var i = 0; i < KeysOnRing.Count; i++)
             KeysOnRing[i].SetActive(i < keys);
     }

@@ -11,8 +11,8 @@ internal sealed class TelltalesLayout : INode
 
     public TelltalesLayout()
     {
-        var tireCount = Count("TyreCount").Tinted(Palette.Text);
-        var tireDisc = new SceneObject("Disc").On(Palette.Loss, Sizes.Round).With(new UiEffect(EffectKind.Grey));
+        var tireCount = Count("TyreCount");
+        var tireDisc = Disc();
         Items = new UniqueProblems
         {
             DollIcon = Item("doll"),
@@ -27,7 +27,7 @@ internal sealed class TelltalesLayout : INode
             AidIcon = Item("first-aid-kit"),
             AidIconCheck = Mark("AidCheck", "check", Palette.Gain),
         };
-        Keys = Tile("KeysButton", "papers_keys", KeyRing(), Corner("Number", KeyCount).On(Palette.Paper, Sizes.Round));
+        Keys = Tile("KeysButton", "papers_keys", KeyRing(), Corner("Number", KeyDisc, KeyCount));
         Doll = Tile("DollButton", "papers_doll", Items.DollIcon, Items.Check, Items.Cross);
         Tyres = Tile("TyresButton", "papers_tyres", Items.TireIcon, Corner("Number", tireDisc, tireCount));
         AidKit = Tile("AidKitButton", "papers_aid_kit", Items.AidIcon, Items.AidIconCheck);
@@ -41,6 +41,9 @@ internal sealed class TelltalesLayout : INode
     public SceneObject Tyres { get; }
     public SceneObject AidKit { get; }
     public Label KeyCount { get; } = Count("KeyCount");
+
+    /// <summary>Greyed while the count is whole, as the tyres' is.</summary>
+    public SceneObject KeyDisc { get; } = Disc();
     public SceneObject[] KeysOnRing { get; } = [Key(-24), Key(20)];
 
     private static Image Item(string picture) =>
@@ -50,7 +53,11 @@ internal sealed class TelltalesLayout : INode
         Pictures.Picture("Key", "Papers/key").Sized(46, 98).Pinned(Anchor.Top, angle / 3, -38)
             .Set(it => (it.Pivot, it.Rotation) = (new Vector2(0.5f, 0.88f), angle)).Object;
 
-    private static Label Count(string name) => Labels.Strong(name).OfSize(36).Tinted(Palette.Ink).Centred().OneLine();
+    private static Label Count(string name) => Labels.Strong(name).OfSize(36).Centred().OneLine();
+
+    /// <summary>The ground of a count: a warning that greys while nothing is missing.</summary>
+    private static SceneObject Disc() =>
+        new SceneObject("Disc").On(Palette.Loss, Sizes.Round).With(new UiEffect(EffectKind.Grey));
 
     private static SceneObject Mark(string name, string icon, Color color) =>
         Corner(name, Pictures.Icon(icon, 36, Palette.Ink)).On(color, Sizes.Round);

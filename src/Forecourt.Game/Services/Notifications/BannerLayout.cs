@@ -5,10 +5,6 @@ namespace Forecourt.Game.Services;
 /// </summary>
 internal static class BannerLayout
 {
-    private const float Life = 4;
-    private const float Slide = 0.3f;
-    private const float Drop = 40;
-
     public static SceneObject Build(string title, string text)
     {
         var heading = Labels.Strong("Title").Tinted(Palette.Ink).OneLine()
@@ -20,21 +16,48 @@ internal static class BannerLayout
                     .Flexible())
             .Padded(Sizes.Gap).On(Palette.Paper, Sizes.CardRadius).Docked(Anchor.Top, Sizes.Gap);
         banner.SortingOrder = Layers.Banner;
+        return banner.With(new BannerVisit());
+    }
+}
 
-        var states = new AnimationSet { ["Visit"] = new(Life, Pose) };
-        return banner.With(new Animator { States = states, DefaultState = "Visit" })
-            .With(new DestroyMe { timeToLive = Life });
+/// <summary>
+/// The banner's stay. It keeps clear of the figures of the top bar, where the screen has one, and leaves at once when
+/// a popup opens, so that it never lies over a popup's title or its way out.
+/// </summary>
+internal sealed class BannerVisit : Component
+{
+    private const float Life = 4;
+    private const float Slide = 0.3f;
+    private const float Drop = 40;
+
+    private float age;
+
+    /// <summary>A popup of the screen is open or opening.</summary>
+    public static bool PopupIsOpen => G.O.popupGUI is { IsAlive: true } popups
+        && popups.container.Children.Any(popup => popup.ActiveSelf && popup.Get<PopupController>() is { IsHiding: false });
+
+    protected override void OnStart() => Pose();
+
+    protected override void OnUpdate()
+    {
+        age += Clock.Delta;
+
+        // Leaving from where it stands: the way out mirrors the way in.
+        if (PopupIsOpen && age < Life - Slide)
+            age = age < Slide ? Life - age : Life - Slide;
+        if (age >= Life)
+            Object.Destroy();
+        else
+            Pose();
     }
 
-    /// <summary>Keeps clear of the figures of the top bar, where the screen has one.</summary>
-    private static void Pose(SceneObject banner, float progress)
+    private void Pose()
     {
-        var shown = Ease.OutCubic(Maths.Clamp01(Math.Min(progress, 1 - progress) * Life / Slide));
+        var shown = Ease.OutCubic(Maths.Clamp01(Math.Min(age, Life - age) / Slide));
         var bar = G.O.topBar is { IsAlive: true, Object.ActiveInHierarchy: true } topBar
             ? topBar.Object.CanvasBounds.Bottom
             : 0;
-        var rest = -(bar + Sizes.SmallGap);
-        banner.AnchoredPosition = new Vector2(0, rest - (1 - shown) * Drop);
-        banner.Alpha = shown;
+        Object.AnchoredPosition = new Vector2(0, -(bar + Sizes.SmallGap) - (1 - shown) * Drop);
+        Object.Alpha = shown;
     }
 }

@@ -5,7 +5,7 @@ namespace Forecourt.Game.Services;
 
 /// <summary>
 /// The game's own notification service. The schedule is a file in the data folder, and what falls due while the game
-/// runs is shown as a banner. What fell due while it was closed is dropped.
+/// runs is shown as a banner, once no popup is open. What fell due while it was closed is dropped.
 /// </summary>
 public sealed class NotificationSchedule : Component, INotificationService
 {
@@ -61,7 +61,8 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     protected override void OnLateUpdate()
     {
-        if (banner is not { IsAlive: true }
+        // A banner waits for the popups to close; one that comes to a player who is away calls him at once.
+        if (banner is not { IsAlive: true } && !(Window.IsInFront && BannerVisit.PopupIsOpen)
             && pending.FindIndex(static entry => entry.Due <= Clock.UnixNow) is >= 0 and var index)
         {
             Fire(pending[index]);

@@ -30,6 +30,8 @@ internal static class RateGameLayout
             inputField = input,
             thanksBlock = Page("Thanks", "rate_thanks", Pictures.Banner("thank-you")).Hidden(),
         };
+        // Until an option is picked, there is nothing to send; a tap sends it all the same.
+        send.UnusableWhile(() => popup.currentOption == 0);
         foreach (var (index, row) in rows.Index())
             row.Object.Add(new Button()).Clicked += () => popup.OnOptionClick(index + 1);
 

@@ -1,13 +1,21 @@
 namespace Forecourt.Game.Ui.Theme;
 
-/// <summary>Greys a control for as long as it cannot be used.</summary>
+/// <summary>
+/// Gives a control the one look of what cannot be used, for as long as it cannot: whatever its colours, a flat slab
+/// with muted words and icons.
+/// </summary>
 public sealed class GreyWhile(Func<bool> isUseless) : Component
 {
-    private readonly UiEffect grey = new(EffectKind.Grey) { Enabled = false };
+    private readonly UiEffect look = new(EffectKind.Unusable)
+    {
+        Color = Palette.Muted,
+        Fill = Palette.Line.WithAlpha(0.55f),
+        Enabled = false,
+    };
 
-    protected override void OnCreate() => Object.Add(grey);
+    protected override void OnCreate() => Object.Add(look);
 
-    protected override void OnLateUpdate() => grey.Enabled = isUseless();
+    protected override void OnLateUpdate() => look.Enabled = isUseless();
 }
 
 /// <summary>
