@@ -21,6 +21,7 @@ public sealed class ContentFaultTests : IDisposable
     [InlineData("catalogue/Weakness.csv", "id,type\n15,1\n16,1", 3, "No item of the documents")]
     [InlineData("catalogue/Skills.csv", SkillHeader + "1,1,7,1,\"3,4\"\n2,1,7,2,\"4,5\"", 3, "fixlist lacks 3")]
     [InlineData("catalogue/Car_driver.csv", "id,pic,sex\n1,men_1,1", 2, "no surname")]
+    [InlineData("texts/Driver_name.csv", "id,English,Russian\n1,Viktor,Виктор\n2,Lanskoy,Lanskoy", 3, "not written in Cyrillic")]
     [InlineData("texts/BuyerRejection.csv", "id,English,Russian\n1,No,Нет\n3,No,Нет", 1, "lacks the ids 2, 4")]
     [InlineData("texts/Generic/a.csv", TextHeader + "a,\"Two\nlines\",Две\nb,Yes, please,Да", 4, "has 4 cells")]
     [InlineData("texts/Generic/a.csv", TextHeader + "a,Yes,", 2, "Russian text is empty")]

@@ -8,9 +8,9 @@ public sealed class BlockHeaderTests : GameTest
     public BlockHeaderTests() => car = Arrange.Candidate();
 
     [Theory]
-    [InlineData(1.8f, 1, 0, 150, "Engine 1.8 L Turbo 150 hp")]
-    [InlineData(2, 0, 0, 0, "Engine 2 L")]
-    [InlineData(1, 1, 1, 220, "Engine (electric) 220 hp")]
+    [InlineData(1.8f, 1, 0, 150, "Engine 1.8\u00A0L Turbo 150\u00A0hp")]
+    [InlineData(2, 0, 0, 0, "Engine 2\u00A0L")]
+    [InlineData(1, 1, 1, 220, "Engine (electric) 220\u00A0hp")]
     public void AnEngineIsDescribedInThePlayersLanguage(float volume, int turbo, int electric, int hp, string header)
     {
         var engine = G.O.Dictionary.GetRowData<Engines>(car.engineID);

@@ -35,19 +35,24 @@ public sealed class LocalisationTests
     }
 
     [Theory]
-    [InlineData(English, "5,525$ 187,400 km -1,250$ 0$", "12,345 -2,103$",
-        "~5 min – 16 min 40 sec.")]
-    [InlineData(Russian, "5.525$ 187.400 км -1.250$ 0$", "12\u00A0345 -2\u00A0103$",
-        "~5 мин – 16 мин 40 сек.")]
+    [InlineData(English, "5,525$ 187,400\u00A0km -1,250$ 0$ +1,035$ -2,103$ 12,345 0",
+        "Engine 1.6\u00A0L Turbo 105\u00A0hp",
+        "~3–10 sec. ~5 min – 16 min 40 sec.")]
+    [InlineData(Russian, "5\u00A0525$ 187\u00A0400\u00A0км -1\u00A0250$ 0$ +1\u00A0035$ -2\u00A0103$ 12\u00A0345 0",
+        "Двигатель 1,6\u00A0л турбо 105\u00A0л.с.", "~3–10 сек. ~5 мин – 16 мин 40 сек.")]
     public void FiguresAreWrittenAsTheLanguageWritesThem(
-        SystemLanguage language, string trade, string workshop, string wait)
+        SystemLanguage language, string figures, string engine, string waits)
     {
         using var game = new HeadlessGame(new() { Language = language });
+        var car = Arrange.Candidate();
+        var row = G.O.Dictionary.GetRowData<Engines>(car.engineID);
+        (row.volume, row.is_turbo, row.is_electro, row.hp) = (1.6f, 1, 0, 105);
 
-        Assert.Equal(trade, $"{Texts.Money(5525)} {Texts.Mileage(187400)} {Texts.Spent(1250)} {Texts.Spent(0)}");
-        var (spaced, money) = (Texts.Grouped(12345, RussianGroups.Spaces), Texts.Money(-2103, RussianGroups.Spaces));
-        Assert.Equal(workshop, $"{spaced} {money}");
-        Assert.Equal(wait, PuttingUpForSaleController.WaitRange(300, 1000));
+        Assert.Equal(figures, $"{Texts.Money(5525)} {Texts.Mileage(187400)} {Texts.Spent(1250)} {Texts.Spent(0)} "
+            + $"{Texts.SignedMoney(1035)} {Texts.SignedMoney(-2103)} {Texts.Figure(12345)} {Texts.Signed(0)}");
+        Assert.Equal(engine, BlocksHeaderGenerator.GenerateEngineHeader(car.id, isMyCar: false));
+        Assert.Equal(waits,
+            $"{PuttingUpForSaleController.WaitRange(3, 10)} {PuttingUpForSaleController.WaitRange(300, 1000)}");
     }
 
     [Fact]

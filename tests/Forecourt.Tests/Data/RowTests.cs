@@ -65,7 +65,7 @@ public sealed class RowTests : GameTest
         }));
 
         Assert.Equal([(1, 0)], Rows);
-        Assert.Equal((2000, "2000"), (Player.money, Game.TextOf("MoneyValue").Replace(".", "")));
+        Assert.Equal((2000, "2,000"), (Player.money, Game.TextOf("MoneyValue")));
     }
 
     [Fact]

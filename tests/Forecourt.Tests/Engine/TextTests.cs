@@ -36,6 +36,20 @@ public sealed class TextTests : EngineTest
     }
 
     [Theory]
+    [InlineData("10\u00A0135\u00A0000$", 1)]
+    [InlineData("10 135 000$", 2)]
+    public void A_figure_grouped_by_no_break_spaces_is_drawn_whole_and_never_broken(string figure, int lines)
+    {
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top)).Add(new Label { Text = figure });
+        var oneLine = label.Object.Size;
+
+        label.Object.Width = oneLine.X * 0.8f;
+
+        Assert.Equal(lines, MathF.Round(label.Object.Size.Y / oneLine.Y + 0.2f));
+        Assert.Empty(label.MissingGlyphs);
+    }
+
+    [Theory]
     [InlineData(0.7f, false)]
     [InlineData(0.6f, true)]
     public void A_line_shrinks_to_fit_but_only_so_far(float shareOfWidth, bool overflows)

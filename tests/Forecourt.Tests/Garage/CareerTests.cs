@@ -76,8 +76,8 @@ public sealed class CareerTests : DealTest
         Game.DoubleTap("CareerButton");
         Game.Wait(1.5);
 
-        Assert.Contains($"{Level(3).price_limit}$", Game.TextOf("CurrentLevel"));
-        Assert.Contains($"{Level(4).price_limit}$", Game.TextOf("NextLevel"));
+        Assert.Contains(Texts.Money(Level(3).price_limit), Game.TextOf("CurrentLevel"));
+        Assert.Contains(Texts.Money(Level(4).price_limit), Game.TextOf("NextLevel"));
         var lifts = Game.Find("GarageCard").Get<GarageBlockController>()!.lift;
         Assert.Equal(Level(3).capacity, lifts.Count(lift => lift.Color == Color.White));
     }

@@ -6,8 +6,8 @@ public sealed class SaleTests : DealTest
         ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Where(entry => entry.Id.StartsWith("Sell"));
 
     [Theory]
-    [InlineData(0, 10000, 10, "~3-10 sec.")]
-    [InlineData(5, 10500, 30, "~5-30 sec.")]
+    [InlineData(0, 10000, 10, "~3–10 sec.")]
+    [InlineData(5, 10500, 30, "~5–30 sec.")]
     [InlineData(10, 11000, 90, "~45 sec – 1 min 30 sec.")]
     [InlineData(15, 11500, 270, "~1 min 20 sec – 4 min 30 sec.")]
     [InlineData(20, 12000, 400, "~4 min 10 sec – 6 min 40 sec.")]
@@ -36,7 +36,7 @@ public sealed class SaleTests : DealTest
     {
         OpenListing(invested: CataloguePrice - SellerPrice);
 
-        Assert.Equal(("187,400 km", "-1,500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
+        Assert.Equal(("187,400\u00A0km", "-1,500$"), (Game.TextOf("Mileage"), Game.TextOf("Invested")));
         Assert.EndsWith(": 0$", Game.TextOf("Loss"));
         Assert.Equal(13580, PuttingUpForSaleController.AskingPrice(12345, 10));
     }
@@ -80,7 +80,7 @@ public sealed class SaleTests : DealTest
         var karmaBefore = Player.karma;
         Game.Random.Always = share;
         OpenScrapping();
-        Assert.Contains(Texts.Grouped(compensation - SellerPrice, RussianGroups.Spaces), Game.TextOf("Result"));
+        Assert.Contains(Texts.Signed(compensation - SellerPrice), Game.TextOf("Result"));
 
         Game.Random.Always = 0.5f;
         Game.DoubleTap("ConfirmScrapButton", framesApart);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Forecourt.Tests.Garage;
 
 /// <summary>A game whose player stands in the workshop with a car and money to spare.</summary>
@@ -35,5 +37,6 @@ public abstract class WorkshopTest : IDisposable
     }
 
     protected int PriceOn(string button) =>
-        int.Parse(Game.TextOf(Game.Find(button).FindDescendant("Price")!).TrimEnd('$'));
+        int.Parse(Game.TextOf(Game.Find(button).FindDescendant("Price")!).TrimEnd('$'), NumberStyles.AllowThousands,
+            CultureInfo.InvariantCulture);
 }

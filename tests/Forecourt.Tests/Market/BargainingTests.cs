@@ -79,7 +79,7 @@ public sealed class BargainingTests : DealTest
         Game.Tap("LaterButton");
         Game.Tap("CloseButton");
         Game.Wait(2);
-        Assert.Equal(("7752$", "+2248$", 0), (Game.TextOf("Price"), Game.TextOf("Profit"), Player.energy));
+        Assert.Equal(("7,752$", "+2,248$", 0), (Game.TextOf("Price"), Game.TextOf("Profit"), Player.energy));
         Assert.True(Game.CanTap("BuyButton"));
     }
 

@@ -51,7 +51,7 @@ public sealed class DiagnosisTests : IDisposable
         Open(PartType.Engine, OilLeak);
         Assert.True(game.IsShown(DiagnosisBlock.Clean));
         game.Tap($"Action_{GoodLook}");
-        Assert.EndsWith("8", game.TextOf("EngineBlock/Lines/Wear"));
+        Assert.EndsWith("8%", game.TextOf("EngineBlock/Lines/Wear"));
 
         game.Wait(4.8);
         Assert.Empty(Icons);

@@ -74,7 +74,7 @@ public sealed class DocumentsTests : PapersTest
         Game.Tap("CloseButton");
 
         Assert.Null(Game.Popup);
-        Assert.EndsWith($": {G.O.Dictionary.GetRowData<Weakness>(TireClue).iznos}", Game.TextOf("DocumentsBlock"));
+        Assert.EndsWith($": {G.O.Dictionary.GetRowData<Weakness>(TireClue).iznos}%", Game.TextOf("DocumentsBlock"));
     }
 
     [Fact]

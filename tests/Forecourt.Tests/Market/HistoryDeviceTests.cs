@@ -22,8 +22,8 @@ public sealed class HistoryDeviceTests : PapersTest
     }
 
     [Theory]
-    [InlineData(0, "197,770 KM;196,770 KM;0 KM", 2, "2 2")]
-    [InlineData(1, "224,880 KM;187,400 KM;187,400 KM", 0, "8 6")]
+    [InlineData(0, "197,770\u00A0KM;196,770\u00A0KM;0\u00A0KM", 2, "2 2")]
+    [InlineData(1, "224,880\u00A0KM;187,400\u00A0KM;187,400\u00A0KM", 0, "8 6")]
     public void AnEventfulPastStaysWithinItsBounds(float draw, string readings, int bodyworkLine, string counts)
     {
         Game.Random.Always = draw;

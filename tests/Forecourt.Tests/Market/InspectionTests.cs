@@ -37,7 +37,7 @@ public sealed class InspectionTests : DealTest
     {
         var car = Inspect($"{OilLeak},{Radiator},49", $"{OilLeak},{Radiator}");
         var wear = Fault(OilLeak).iznos + Fault(Radiator).iznos;
-        Assert.Equal(($"Wear: {wear}", "Wear: 0"), (WearOf(PartType.Engine), WearOf(PartType.WheelDrive)));
+        Assert.Equal(($"Wear: {wear}%", "Wear: 0%"), (WearOf(PartType.Engine), WearOf(PartType.WheelDrive)));
 
         var exceptions = G.O.Dictionary.GetTableData<CarBlocksExceptions>();
         exceptions.Find(row => row.body == 1)!.carID = car.carDictId;
@@ -97,7 +97,7 @@ public sealed class InspectionTests : DealTest
     {
         Fault(OilLeak).repair_price_percent = 20;
         Inspect($"{OilLeak}");
-        Assert.Equal("+1500$", Game.TextOf("Profit"));
+        Assert.Equal("+1,500$", Game.TextOf("Profit"));
 
         Game.Tap("ServiceCheckButton");
         Game.Wait(5.5);
@@ -148,7 +148,7 @@ public sealed class InspectionTests : DealTest
     [InlineData(SceneNames.Repair, 0, "0$")]
     [InlineData(RepairMode, 0, "0$")]
     [InlineData(SceneNames.Repair, 1250, "-1,250$")]
-    [InlineData(RepairMode, 1250, "-1250$")]
+    [InlineData(RepairMode, 1250, "-1,250$")]
     public void MoneyInvestedIsALossAndNoneIsAPlainZero(string scene, int invested, string shown)
     {
         var car = Arrange.OwnedCar();

@@ -19,7 +19,7 @@ public sealed class SearchTests : SearchScreenTest
             var model = ModelOf(offer);
             Assert.InRange(offer.year, model.year_min, Math.Min(model.year_max, 1994));
             Assert.InRange(offer.sellerPrise, model.price * 0.8, Math.Min(model.price * 0.95 + 1, 1200));
-            Assert.Equal($"{offer.sellerPrise}$", Game.TextOf(OnCard(offer.id, "Price")));
+            Assert.Equal(Texts.Money(offer.sellerPrise), Game.TextOf(OnCard(offer.id, "Price")));
             Assert.Equal((0, ""), (offer.isWrongMileage, offer.breakdowns));
         });
     }
@@ -45,7 +45,7 @@ public sealed class SearchTests : SearchScreenTest
 
         Assert.Equal(11, Game.FindAll("CallButton").Count);
         Assert.All(Offers, offer => Assert.Equal(
-            $"+{ModelOf(offer).price - offer.sellerPrise}$", Game.TextOf(OnCard(offer.id, "Profit"))));
+            Texts.SignedMoney(ModelOf(offer).price - offer.sellerPrise), Game.TextOf(OnCard(offer.id, "Profit"))));
     }
 
     [Fact]

@@ -35,11 +35,11 @@ public sealed class StoreTests : GameTest
         Assert.Throws<SqliteException>(() => Save.InTransaction(() =>
         {
             Player.changeMoney(-700);
-            Assert.Equal("1300", Game.TextOf("MoneyValue"));
+            Assert.Equal("1,300", Game.TextOf("MoneyValue"));
             CarPurchaseManager.BuyCurrentCar();
         }));
 
-        Assert.Equal((2000, "2000"), (Player.money, Game.TextOf("MoneyValue")));
+        Assert.Equal((2000, "2,000"), (Player.money, Game.TextOf("MoneyValue")));
     }
 
     [Fact]

@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
 using Forecourt.Content.Tables;
 
 namespace Forecourt.Content.Checks;
 
-internal sealed class PeopleChecks(ContentSources sources, Faults faults) : ContentCheck(sources, faults)
+internal sealed partial class PeopleChecks(ContentSources sources, Faults faults) : ContentCheck(sources, faults)
 {
     private const int Man = 1;
     private const int Woman = 2;
@@ -28,6 +29,12 @@ internal sealed class PeopleChecks(ContentSources sources, Faults faults) : Cont
         }
 
         RequireTexts(Names, "Driver_name");
+        foreach (var text in Texts["Driver_name"])
+        {
+            Require(Cyrillic().IsMatch(text["Russian"]), text.Place,
+                $"The Russian name '{text["Russian"]}' is not written in Cyrillic letters.");
+        }
+
         foreach (var name in Names)
         {
             RequireRange(name, "sex", Man, Woman);
@@ -46,4 +53,8 @@ internal sealed class PeopleChecks(ContentSources sources, Faults faults) : Cont
     private bool HasName(Row driver, int nameType) => Names.Any(name => name.Int("name_type") == nameType
         && name.Int("sex") == driver.Int("sex")
         && name.Int("nationality") == driver.Int("nationality"));
+
+    /// <summary>A Russian screen names its people in Russian letters, such as "Пётр" or "Сент-Илер".</summary>
+    [GeneratedRegex(@"^\p{IsCyrillic}+(?:[- ]\p{IsCyrillic}+)*$")]
+    private static partial Regex Cyrillic();
 }

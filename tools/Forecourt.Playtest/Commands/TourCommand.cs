@@ -28,8 +28,9 @@ internal static class TourCommand
             shots = tour.Shots.Count,
             errors = tour.Errors,
             overflows = tour.Overflows,
+            misprints = tour.Misprints.Count,
             seen = tour.Seen,
         });
-        return tour.Errors + tour.Overflows == 0 ? 0 : 1;
+        return tour.Errors + tour.Overflows + tour.Misprints.Count == 0 ? 0 : 1;
     }
 }

@@ -49,8 +49,17 @@ public static class Arrange
             hue = 205,
         };
         G.O.PlayerData.currentCarIdForPurchase = G.O.Metrics.AddRowData(car);
-        G.O.PlayerData.sellerFullNameString = "Viktor Lanskoy";
+        G.O.PlayerData.sellerFullNameString = FirstNameOf(car.sellerPic!);
         return car;
+    }
+
+    /// <summary>The first name and surname that the catalogue gives the portrait, in the game's language.</summary>
+    public static string FirstNameOf(string portrait)
+    {
+        var driver = G.O.Dictionary.Find<Car_driver>(row => row.pic == portrait)!;
+        return string.Join(' ', new[] { 1, 2 }.Select(nameType => G.O.L10n.GetText<L10nTypes.Driver_name>(
+            G.O.Dictionary.Find<Driver_name>(name => name.name_type == nameType && name.sex == driver.sex
+                && name.nationality == driver.nationality)!.id)));
     }
 
     /// <summary>Such a car in the garage, as the current one, with its purchase report already read.</summary>

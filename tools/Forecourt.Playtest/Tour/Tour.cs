@@ -12,6 +12,12 @@ internal sealed class Tour(string folder)
     public int Errors { get; private set; }
     public int Overflows { get; private set; }
 
+    /// <summary>
+    /// Each figure that a label writes otherwise than the game's one way, and each English word on a Russian screen,
+    /// with its shot and label.
+    /// </summary>
+    public List<string> Misprints { get; } = [];
+
     public void Visit(Chapter chapter, GameOptions options)
     {
         (chapterName, shotsInChapter) = (chapter.Name, 0);
@@ -81,5 +87,14 @@ internal sealed class Tour(string folder)
         if (missing.Length > 0 || overflows)
             Console.Error.WriteLine($"{shot}: {label.Object.Path} \"{label.PlainText}\" "
                 + (overflows ? "leaves its box" : "lacks " + missing));
+
+        var faults = FigureStyle.Faults(label.PlainText, label.Object.Name, G.O.L10n.lang, Texts.Get("year"));
+        if (G.O.L10n.lang == SystemLanguage.Russian)
+            faults = faults.Concat(RussianText.English(label.PlainText, label.Object.Name, G.O.PlayerData.username));
+        foreach (var fault in faults)
+        {
+            Misprints.Add($"{shot}: {label.Object.Path}: {fault}");
+            Console.Error.WriteLine(Misprints[^1]);
+        }
     }
 }

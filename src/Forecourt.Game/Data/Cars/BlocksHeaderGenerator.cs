@@ -36,8 +36,9 @@ public static class BlocksHeaderGenerator
 
         header += engine.is_electro == 1
             ? " " + Texts.Get("electrical")
-            : (engine.volume > 0 ? $" {engine.volume} L" : "") + (engine.is_turbo == 1 ? " Turbo" : "");
-        return engine.hp > 0 ? $"{header} {engine.hp} {Texts.Get("hp")}" : header;
+            : (engine.volume > 0 ? " " + Texts.Litres(engine.volume) : "")
+                + (engine.is_turbo == 1 ? " " + Texts.Get("turbo") : "");
+        return engine.hp > 0 ? $"{header} {Texts.Measure(engine.hp, "hp")}" : header;
     }
 
     public static string GenerateTransmissionHeader(int carId, bool isMyCar) =>

@@ -2,22 +2,22 @@ using System.Globalization;
 
 namespace Forecourt.Game.Data;
 
-/// <summary>How Russian groups thousands: with dots in the trade's money and mileage, elsewhere with spaces.</summary>
-public enum RussianGroups
-{
-    Dots,
-    Spaces,
-}
-
 /// <summary>The texts and the ways of writing numbers that many screens share.</summary>
 public static class Texts
 {
     /// <summary>What stands in a text for the thing that it speaks of.</summary>
     private const string Placeholder = "@@";
 
-    private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = "." };
-    private static readonly NumberFormatInfo BlankGroups = new() { NumberGroupSeparator = "\u00A0" };
-    private static readonly NumberFormatInfo CommaGroups = CultureInfo.InvariantCulture.NumberFormat;
+    /// <summary>A space at which no line is broken: Russian groups a figure's thousands with it.</summary>
+    private const char NoBreak = '\u00A0';
+
+    private static readonly NumberFormatInfo EnglishFigures = CultureInfo.InvariantCulture.NumberFormat;
+
+    private static readonly NumberFormatInfo RussianFigures = new()
+    {
+        NumberGroupSeparator = $"{NoBreak}",
+        NumberDecimalSeparator = ",",
+    };
 
     private static bool IsRussian => G.O.L10n.lang == SystemLanguage.Russian;
 
@@ -34,21 +34,33 @@ public static class Texts
 
     public static string SkillGroupName(int group) => G.O.L10n.GetTextOr<L10nTypes.SkillGroupesNames>(group, "—");
 
-    /// <summary>
-    /// 12345 with its thousands grouped: "12,345" in English, where a dot would read as a decimal point, and in
-    /// Russian "12.345" or "12 345" (with a no-break space), whichever the place asks for.
-    /// </summary>
-    public static string Grouped(int number, RussianGroups russian = RussianGroups.Dots) =>
-        number.ToString("N0", !IsRussian ? CommaGroups : russian == RussianGroups.Dots ? DotGroups : BlankGroups);
+    private static NumberFormatInfo Figures => IsRussian ? RussianFigures : EnglishFigures;
 
-    public static string Money(int amount, RussianGroups russian = RussianGroups.Dots) =>
-        Grouped(amount, russian) + "$";
+    /// <summary>
+    /// The one way a figure is written: 12345 as "12,345" in English and as "12 345" (a no-break space) in Russian,
+    /// and a negative one with "-" before it. Years, numbers on papers and plates, percentages and versions are not
+    /// figures, and are written as they stand.
+    /// </summary>
+    public static string Figure(long number) => number.ToString("N0", Figures);
+
+    /// <summary>A change, such as "+1,035" or "-1,250"; nothing is "0".</summary>
+    public static string Signed(long number) => number > 0 ? "+" + Figure(number) : Figure(number);
+
+    public static string Money(long amount) => Figure(amount) + "$";
+
+    /// <summary>A gain or a loss of money, such as "+1,035$" or "-1,250$".</summary>
+    public static string SignedMoney(long amount) => Signed(amount) + "$";
 
     /// <summary>Money that has gone out, such as "-1,250$"; where none has, a plain "0$".</summary>
-    public static string Spent(int amount, RussianGroups russian = RussianGroups.Dots) =>
-        amount > 0 ? "-" + Money(amount, russian) : "0$";
+    public static string Spent(long amount) => amount > 0 ? "-" + Money(amount) : "0$";
 
-    public static string Mileage(int kilometres) => kilometres > 0 ? $"{Grouped(kilometres)} {Get("km")}" : "-";
+    public static string Mileage(int kilometres) => kilometres > 0 ? Measure(kilometres, "km") : "-";
+
+    /// <summary>A figure and its unit, such as "187,400 km", which no line break parts.</summary>
+    public static string Measure(long figure, string unitKey) => $"{Figure(figure)}{NoBreak}{Get(unitKey)}";
+
+    /// <summary>An engine's volume, such as "1.6 L" in English and "1,6 л" in Russian.</summary>
+    public static string Litres(double volume) => $"{volume.ToString("0.##", Figures)}{NoBreak}{Get("litres")}";
 
     public static string Year(int year) => year > 0 ? $"{year}" : "-";
 

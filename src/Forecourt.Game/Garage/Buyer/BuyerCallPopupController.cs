@@ -68,7 +68,7 @@ public sealed class BuyerCallPopupController : SkillCheckPopup
         hidden.Block.SetActive(false);
         shown.Block.SetActive(true);
         shown.Price.Text = Texts.Money(currentSellPrice);
-        shown.Income.Text = (income < 0 ? "" : "+") + Texts.Money(income);
+        shown.Income.Text = Texts.SignedMoney(income);
         Log.Info(income < 0
             ? "[UpdateSellUI] Отрицательный доход → активирован отрицательный UI"
             : "[UpdateSellUI] Положительный доход → активирован положительный UI");

@@ -68,12 +68,12 @@ public sealed class CarSoldPopupContoreller : PopupController
         var earlierSales = CarDataGenerator.GetCarPuchasedHistory(currentCarId);
         NumCarsOfThisModel.SetActive(earlierSales > 0);
         FirstCarBonus.SetActive(earlierSales == 0);
-        NumCarsOfThisModelTxt.Text = $"{earlierSales}";
+        NumCarsOfThisModelTxt.Text = Texts.Figure(earlierSales);
         if (earlierSales == 0)
         {
             var basePrice = CarDataGenerator.GetCarBasePrice(currentCarId, true);
             var bonus = basePrice.Times(FirstSaleBonus);
-            FirstCarBonusValTxt.Text = $"+{bonus}$";
+            FirstCarBonusValTxt.Text = Texts.SignedMoney(bonus);
             G.O.PlayerData.changeMoney(bonus);
             Log.Info($"[CarSoldPopup] First car bonus: +{bonus}$ (basePrice={basePrice})");
         }
@@ -99,7 +99,7 @@ public sealed class CarSoldPopupContoreller : PopupController
     private void ToNextLvLCarmaGen()
     {
         var needed = PlayerDataGenerator.GetCarmaForNextLevel();
-        ExpToNextLevelTxt.Text = $"{Texts.Get("to_next_level")}: <color=#FDBF0C>{needed}</color><sprite=0>";
+        ExpToNextLevelTxt.Text = $"{Texts.Get("to_next_level")}: <color=#FDBF0C>{Texts.Figure(needed)}</color><sprite=0>";
         ExpToNextLevelTxt.Object.SetActive(needed != PlayerDataGenerator.NoNextLevel);
     }
 
@@ -113,7 +113,7 @@ public sealed class CarSoldPopupContoreller : PopupController
         ShowOutcome(Positive, Earnings.Gain(Income, carmaChangeing), Palette.GoodNews, Sounds.Approval);
 
     private void NegativeIncome() =>
-        ShowOutcome(Negative, Earnings.Loss(Income, $"{Income}", carmaChangeing), Palette.BadNews, Sounds.Error);
+        ShowOutcome(Negative, Earnings.Loss(Income, carmaChangeing), Palette.BadNews, Sounds.Error);
 
     private void ShowOutcome(Outcome outcome, string earned, Color tint, string sound)
     {

@@ -34,7 +34,7 @@ public sealed class GarageBlockController : Component
         var (name, color) = (PlayerDataGenerator.GetGarageName(levelId), isGadgetScene ? "#ffc90a" : "#B14314");
         garageNameText.Text = $"{Texts.Get("Garage")}: <color={color}>{name}</color>";
         var needed = PlayerDataGenerator.GetCarmaForNextLevel();
-        KarmaForNextLevelTxt.Text = needed > 0 ? $"<sprite=0>{needed}" : MainProfilerController.MaxKarma;
+        KarmaForNextLevelTxt.Text = needed > 0 ? $"<sprite=0>{Texts.Figure(needed)}" : MainProfilerController.MaxKarma;
     }
 
     protected override void OnStart() => UpdateGarage();

@@ -21,11 +21,11 @@ public sealed class LevelPerks
             Log.Warning($"[LevelUpPopup] Не найден аватар для level {levelId}");
         repairSpeedText.Text = level is null ? "-" : $"+{level.repair_speed}%";
         repairSuccess.Text = level is null ? "-" : $"+{level.lucky}%";
-        maxCarPriceText.Text = level is null ? "-" : $"{level.price_limit}$";
+        maxCarPriceText.Text = level is null ? "-" : Texts.Money(level.price_limit);
         maxCarYearText.Text = level is null ? "-" : $"{level.min_year}";
 
         // The level's number is the discount on the player's own repairs.
-        repairPriceText.Text = $"- {levelId}%";
+        repairPriceText.Text = $"-{levelId}%";
     }
 }
 
@@ -39,7 +39,7 @@ public sealed class CurrentAndNextLevel : Component
     protected override void OnStart()
     {
         Perks.Show(G.O.PlayerData.level + (isNextLevelBlock ? 1 : 0));
-        expToNextLevelText.Text = $"{PlayerDataGenerator.GetCarmaForNextLevel()}";
+        expToNextLevelText.Text = Texts.Figure(PlayerDataGenerator.GetCarmaForNextLevel());
     }
 }
 

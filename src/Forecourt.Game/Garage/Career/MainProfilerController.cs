@@ -37,9 +37,9 @@ public sealed class MainProfilerController : Component
     {
         Trace("Start");
         Trace($"currentLevel = {currentLevel = Player.level}");
-        successfully_soldTxt.Text = $"{Player.successfully_sold}";
-        total_soldTxt.Text = $"{Player.total_sold}";
-        total_money_earnedTxt.Text = $"<sprite=0> {Player.total_money_earned}";
+        successfully_soldTxt.Text = Texts.Figure(Player.successfully_sold);
+        total_soldTxt.Text = Texts.Figure(Player.total_sold);
+        total_money_earnedTxt.Text = $"<sprite=0> {Texts.Figure(Player.total_money_earned)}";
         Trace("OtherStatsGenerator done");
         KarmaForNextLevel();
         Trace("KarmaForNextLevel done");
@@ -59,7 +59,7 @@ public sealed class MainProfilerController : Component
         currentLevel = Player.level;
         ShowPortraitAndName();
         if (PlayerDataGenerator.GetCarmaForNextLevel() is var needed and not 0)
-            KarmaForNextLevelTxt.Text = needed == PlayerDataGenerator.NoNextLevel ? MaxKarma : $"<sprite=0>{needed}";
+            KarmaForNextLevelTxt.Text = needed == PlayerDataGenerator.NoNextLevel ? MaxKarma : $"<sprite=0>{Texts.Figure(needed)}";
     }
 
     public void OnCareerButtonClick() => CallAfter(0.25f, () => G.O.SceneLoader.Load(SceneNames.Career));
@@ -101,7 +101,7 @@ public sealed class MainProfilerController : Component
         }
 
         var isAtTop = needed == PlayerDataGenerator.NoNextLevel;
-        KarmaForNextLevelTxt.Text = isAtTop ? MaxKarma : $"<sprite=0>{needed}";
+        KarmaForNextLevelTxt.Text = isAtTop ? MaxKarma : $"<sprite=0>{Texts.Figure(needed)}";
         if (!isAtTop || Player.last_level_popup_shown != 0)
             return;
         G.O.popupGUI.ShowLevelUpPopup();

@@ -53,7 +53,7 @@ public abstract class SkillCheckPopup : PopupController
     }
 
     protected void GenerateCarInfo() => View.carInfo.Text = $"{Texts.CarTitle(carID, IsMyCar, "Автомобиль")}, "
-        + $"{Texts.Get("mileage")}: {CarDataGenerator.GetCarMileage(carID, IsMyCar)} {Texts.Get("km")}";
+        + $"{Texts.Get("mileage")}: {Texts.Measure(CarDataGenerator.GetCarMileage(carID, IsMyCar), "km")}";
 
     protected void GenerateBuyerSkills(List<Skills> skills)
     {

@@ -1,5 +1,3 @@
-using static Forecourt.Game.Data.RussianGroups;
-
 namespace Forecourt.Game.Garage;
 
 /// <summary>The workshop: one owned car, what it has cost so far, and its six parts.</summary>
@@ -36,9 +34,9 @@ public sealed class RepariScaneController : Component
         }
 
         var invested = CarDataGenerator.GetCarRepairCost(currentCarId);
-        (RepairCostText.Text, RepairCostText.Color) = (Texts.Spent(invested, Spaces), Palette.OfSum(-invested));
+        (RepairCostText.Text, RepairCostText.Color) = (Texts.Spent(invested), Palette.OfSum(-invested));
         checkPrice = CarParts.ServiceCheckPrice(currentCarId, isMyCar: true);
-        checkCost.Text = $"{checkPrice}$";
+        checkCost.Text = Texts.Money(checkPrice);
     }
 
     public void ServiceCheckingClick() => ServiceCheckingPopupController.Order(currentCarId, isMyCar: true, checkPrice);
@@ -60,9 +58,9 @@ public sealed class RepariScaneController : Component
 
         var title = Texts.CarTitle(currentCarId, isMyCar: true, unnamed: Texts.Get("noname"));
         var mileage = Math.Max(0, CarDataGenerator.GetCarMileage(currentCarId, isMyCar: true));
-        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Grouped(mileage, Spaces)} {Texts.Get("km")}";
+        CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Measure(mileage, "km")}";
         CarImage.Car.ShowCar(currentCarId, isMyCar: true);
         UpdateBlocks();
-        BuyingCostText.Text = Texts.Money(CarDataGenerator.GetCarSellerPrice(currentCarId), Spaces);
+        BuyingCostText.Text = Texts.Money(CarDataGenerator.GetCarSellerPrice(currentCarId));
     }
 }

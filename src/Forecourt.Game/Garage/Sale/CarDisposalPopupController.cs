@@ -1,5 +1,3 @@
-using static Forecourt.Game.Data.RussianGroups;
-
 namespace Forecourt.Game.Garage;
 
 /// <summary>Sells a car for scrap. The figures are drawn as it opens, and the player confirms what he saw.</summary>
@@ -55,13 +53,13 @@ public sealed class CarDisposalPopupController : PopupController
         var share = Dice.Range(0.4f, 0.61f);
         // The product is taken exactly: in single precision a share just under 0.4021 of 10,000 rounds up to 4,021.
         Compensation = (int)Math.Floor((double)share * basePrice);
-        CompensationText.Text = "+" + Texts.Money(Compensation, Spaces);
+        CompensationText.Text = Texts.SignedMoney(Compensation);
         Log.Info($"[CarDisposalPopupController] BasePrice={basePrice}, Percent={share * 100:F1}%, "
             + $"Compensation={Compensation}");
     }
 
     private static void ShowSpent(Label label, int amount) =>
-        (label.Text, label.Color) = (Texts.Spent(amount, Spaces), Palette.OfSum(-amount));
+        (label.Text, label.Color) = (Texts.Spent(amount), Palette.OfSum(-amount));
 
     private void NegativeIncome()
     {
@@ -69,7 +67,7 @@ public sealed class CarDisposalPopupController : PopupController
         ShowSpent(PricePaidText, paid);
         var income = Compensation.Plus(-RepairCost).Plus(-paid);
         karma = Dice.Range(-10, -1);
-        EarnedNegTxt.Text = Earnings.Loss(income, Texts.Grouped(income, Spaces), karma);
+        EarnedNegTxt.Text = Earnings.Loss(income, karma);
         Log.Info($"[CarDisposalPopupController] sellerPrice={paid}, Income={income}, carma={karma}");
     }
 }
@@ -84,15 +82,15 @@ internal static class Earnings
         .WithIcons(Inline.Icon("coin-solid", Color.White), Inline.Icon("star-solid", Color.White));
 
     public static string Gain(int money, int karma) =>
-        Line(Money($"+{money}", GainColor, GainIconColor), Karma($"+{karma}", GainColor, GainIconColor));
+        Line(Money(Texts.Signed(money), GainColor, GainIconColor), Karma(Texts.Signed(karma), GainColor, GainIconColor));
 
-    /// <summary>The line of a sale at a loss, or of a scrapping, with the money written as given.</summary>
+    /// <summary>The line of a sale at a loss, or of a scrapping.</summary>
     /// <remarks>Karma always falls here. The money may come to nothing, which is not drawn as lost.</remarks>
-    public static string Loss(int money, string digits, int karma) => Line(
+    public static string Loss(int money, int karma) => Line(
         money == 0
-            ? Money(digits, Palette.Text.ToHex(), Palette.Muted.ToHex())
-            : Money(digits, LossColor, LossIconColor),
-        Karma($"{karma}", LossColor, LossIconColor));
+            ? Money(Texts.Figure(money), Palette.Text.ToHex(), Palette.Muted.ToHex())
+            : Money(Texts.Signed(money), LossColor, LossIconColor),
+        Karma(Texts.Signed(karma), LossColor, LossIconColor));
 
     private static string Money(string figure, string color, string iconColor) =>
         $"<color={color}>{figure}</color><sprite=0 color={iconColor}>";

@@ -50,9 +50,9 @@ public sealed class PuttingUpForSaleController : PopupController
 
     public static int AskingPrice(int cataloguePrice, int markUp) => cataloguePrice.Times(markUp / 100f + 1);
 
-    /// <summary>"~3-10 sec.", or "~45 sec – 1 min 30 sec." once the longest wait is a minute or more.</summary>
+    /// <summary>"~3–10 sec.", or "~45 sec – 1 min 30 sec." once the longest wait is a minute or more.</summary>
     public static string WaitRange(int shortest, int longest) => longest < 60
-        ? $"~{shortest}-{longest} {Texts.Get("sec").ToLowerInvariant()}."
+        ? $"~{shortest}–{longest} {Texts.Get("sec").ToLowerInvariant()}."
         : $"~{Texts.Duration(shortest)} – {Texts.Duration(longest)}.";
 
     /// <summary>The second half of a double click must pick no mark-up that opens under it.</summary>
@@ -113,7 +113,7 @@ public sealed class PuttingUpForSaleController : PopupController
     {
         InvestedInRepairs.SetActive(RepairCost > 0);
         InvestedInRepairs2.SetActive(RepairCost <= 0);
-        RepairCostText.Text = RepairCost > 0 ? "-" + Texts.Money(RepairCost) : "-";
+        RepairCostText.Text = RepairCost > 0 ? Texts.Spent(RepairCost) : "-";
     }
 
     private void GenerateMyPrice()
@@ -135,9 +135,9 @@ public sealed class PuttingUpForSaleController : PopupController
         PotentialEarningsVar1.SetActive(profit > 0);
         PotentialEarningsVar2.SetActive(profit <= 0);
         PotentialEarningsTextVar1.Text =
-            $"<sprite=0> {Texts.Get("possible_profit")}: <color=#C8FF69>+{Texts.Money(profit)}</color>";
+            $"<sprite=0> {Texts.Get("possible_profit")}: <color=#C8FF69>{Texts.SignedMoney(profit)}</color>";
         PotentialEarningsTextVar2.Text = $"<sprite=0> {Texts.Get("possible_loss")}: "
-            + (profit < 0 ? $"<color=#FF5134>-{Texts.Money(-profit)}</color>" : Texts.Money(0));
+            + (profit < 0 ? $"<color=#FF5134>{Texts.SignedMoney(profit)}</color>" : Texts.Money(0));
     }
 
     private void WaitingTimeController()

@@ -220,7 +220,7 @@ public sealed class BaseCarBlockController : Component
         {
             var repairs = CarDataGenerator.GetRepairingInfo(CarId);
             minutesEnergy = RunningRepairs.EnergyToFinish(repairs.totalRemaining);
-            EnergyPriceText.Text = $"- {minutesEnergy}";
+            EnergyPriceText.Text = Texts.Signed(-minutesEnergy);
             RepairingTimerText.Text = Texts.Timer(repairs.maxRemaining);
             if (repairs.maxRemaining <= 0)
                 break;

@@ -114,10 +114,10 @@ public sealed class BargainPopupController : PopupController
         Log.Info($"[PotentialEarningsGenerator] possibleProfit = {possibleProfit}");
         Log.Info($"[PotentialEarningsGenerator] possibleProfit branch {(isGain ? 1 : 2)}");
         (isGain ? potentialEarningsBlockPositive : potentialEarningsBlockNegative).SetActive(true);
-        potentialEarnings.Text = "+" + Texts.Money(possibleProfit, RussianGroups.Spaces);
-        potentialEarningsNegative.Text = Texts.Money(possibleProfit, RussianGroups.Spaces);
+        potentialEarnings.Text = Texts.SignedMoney(possibleProfit);
+        potentialEarningsNegative.Text = Texts.SignedMoney(possibleProfit);
         potentialEarningsNegative.Color = Palette.OfSum(possibleProfit);
-        selerCurrentPrice.Text = Texts.Grouped(sellerCurrentPrice, RussianGroups.Spaces);
+        selerCurrentPrice.Text = Texts.Figure(sellerCurrentPrice);
     }
 
     public void ResetAllHeaders()

@@ -75,7 +75,7 @@ public sealed partial class CallPopupController : Component
         CarDataGenerator.SetCarPriceForBuy(CarId, newPrice);
         smoothAutoSizer.SetVisible(DiscountBlock, true);
         discountVol.Text = $"{percent}%";
-        (IncomePosVol.Text, IncomeNegVol.Text) = income < 0 ? ("", $"{income}$") : ($"+{income}$", "");
+        (IncomePosVol.Text, IncomeNegVol.Text) = income < 0 ? ("", Texts.SignedMoney(income)) : (Texts.SignedMoney(income), "");
         IncomePos.SetActive(income >= 0);
         IncomeNeg.SetActive(income < 0);
         ShowAskingPrice();
@@ -137,7 +137,7 @@ public sealed partial class CallPopupController : Component
             WeaknessGenerator.GenerateForCar(CarId, isChiter);
     }
 
-    private void ShowAskingPrice() => askingPriceText.Text = $"{CarDataGenerator.GetCarPriceForBuy(CarId)}$";
+    private void ShowAskingPrice() => askingPriceText.Text = Texts.Money(CarDataGenerator.GetCarPriceForBuy(CarId));
 
     private IEnumerator<Wait> DelayedCloseAll()
     {

@@ -84,6 +84,6 @@ public sealed partial class QuestionGenerator : Component
     private void SetEnergyPrice(int price)
     {
         energyPrice = price;
-        energyPriceText.Text = $"{price}";
+        energyPriceText.Text = Texts.Figure(price);
     }
 }

@@ -44,7 +44,7 @@ public sealed class PDAContentGenerator : Component
             return;
 
         if (DocsAndPdaPopup.GetCarPriceFromMetric(docsAndPdaPopup.carId) is > 0 and var price)
-            CustomsDuty.Text = $"<sprite=0> {Maths.RoundToInt(price * DutyShare)}";
+            CustomsDuty.Text = $"<sprite=0> {Texts.Figure(Maths.RoundToInt(price * DutyShare))}";
         else
             Log.Warning("[PDAContentGenerator] Не удалось получить цену машины для расчёта пошлины");
     }
@@ -93,7 +93,7 @@ public sealed class PDAContentGenerator : Component
         Maths.RoundToInt(today * Dice.Range(1.05f, 1.2f)) + (isLaterStill ? Dice.Range(1000, 5000) : 0);
 
     private static string Reading(int mileage) =>
-        $"{Texts.Grouped(mileage, RussianGroups.Spaces)} {Texts.Get("history_km")}";
+        Texts.Measure(mileage, "history_km");
 
     private static void ShowEither(bool isBad, SceneObject bad, SceneObject good)
     {

@@ -42,13 +42,13 @@ public sealed class BuyScreen : Component
         ICarRow car = isRepair
             ? G.O.Metrics.GetRowData<MetricPlayerCars>(CarId)
             : G.O.Metrics.GetRowData<MetricTempCars>(CarId);
-        carName.Text = $"{Texts.CarTitle(CarId, isRepair)}, {Texts.Get("mileage")}: {car.mileage}{Texts.Get("km")}";
+        carName.Text = $"{Texts.CarTitle(CarId, isRepair)}, {Texts.Get("mileage")}: {Texts.Measure(car.mileage, "km")}";
         Picture.ShowCar(CarId, isRepair);
         sellerImage.Sprite = G.O.PlayerData.sellerFaces.FirstOrDefault(face => face.Name == car.sellerPic);
         ShowPrice(car.sellerPrise);
 
         if (isRepair)
-            (repairCost.Text, repairCost.Color) = (Spent(car.repairCost), Palette.OfSum(-car.repairCost));
+            (repairCost.Text, repairCost.Color) = (Texts.Spent(car.repairCost), Palette.OfSum(-car.repairCost));
         else
             ShowProspects();
         foreach (var block in Blocks)
@@ -98,14 +98,11 @@ public sealed class BuyScreen : Component
     private bool NeedsRepair(PartType part) =>
         part != PartType.Documents && CarDataGenerator.GetBreakdownsFoundByType(CarId, part).Length > 0;
 
-    /// <summary>Money that has gone out, in plain digits; where none has, a plain "0$".</summary>
-    private static string Spent(int amount) => amount > 0 ? $"-{amount}$" : "0$";
-
     private void ShowPrice(int price)
     {
         var hasDiscount = discountPercent >= 1;
         carPriceValue = price - (hasDiscount ? (int)(discountPercent / 100f * price) : 0);
-        carPrice.Text = $"{carPriceValue}{(hasDiscount ? $"(-{discountPercent}%)" : "")}$";
+        carPrice.Text = Texts.Money(carPriceValue) + (hasDiscount ? $" (-{discountPercent}%)" : "");
     }
 
     private void ShowProspects()
@@ -113,16 +110,16 @@ public sealed class BuyScreen : Component
         var profit = PriceViaWeaknesGenerator.CalculatePrice();
         profitBlock.SetActive(profit >= 0);
         lossBlock.SetActive(profit < 0);
-        (profitText.Text, lossText.Text) = ($"+{profit}$", $"{profit}$");
+        (profitText.Text, lossText.Text) = (Texts.SignedMoney(profit), Texts.SignedMoney(profit));
         checkPrice = CarParts.ServiceCheckPrice(CarId, false);
-        checkCost.Text = $"{checkPrice}$";
+        checkCost.Text = Texts.Money(checkPrice);
     }
 
     private void ShowBlock(PartTile block, bool enabled)
     {
         var wear = CarDataGenerator.WearDataGenerator(CarId, block.Part, isRepair);
         (block.Button.Enabled, block.Grey.Enabled) = (enabled, !enabled);
-        block.Wear.Text = $"{Texts.Get("wear")}: {(enabled ? wear : Texts.Get("na"))}";
+        block.Wear.Text = $"{Texts.Get("wear")}: {(enabled ? $"{wear}%" : Texts.Get("na"))}";
         block.ShowWear(enabled ? wear : 0);
     }
 }

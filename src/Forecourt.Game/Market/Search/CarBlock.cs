@@ -43,12 +43,12 @@ public sealed class CarBlock : Component
     {
         var model = G.O.Dictionary.GetRowData<Cars>(car.carDictId);
         nameText.Text = CarDataGenerator.GetModelName(model) ?? "";
-        mileageText.Text = $"{car.mileage}";
+        mileageText.Text = Texts.Figure(car.mileage);
         yearText.Text = $"{car.year}";
-        priceText.Text = $"{car.sellerPrise}$";
+        priceText.Text = Texts.Money(car.sellerPrise);
 
         var profit = PriceViaWeaknesGenerator.CalculatePrice(car);
-        (profitText.Text, lossText.Text) = profit < 0 ? ("", $"{profit}$") : ($"+{profit}$", "");
+        (profitText.Text, lossText.Text) = profit < 0 ? ("", Texts.SignedMoney(profit)) : (Texts.SignedMoney(profit), "");
         profitBlock.SetActive(profit >= 0);
         lossBlock.SetActive(profit < 0);
 
@@ -62,7 +62,7 @@ public sealed class CarBlock : Component
         ApplyCarHue(car.id);
 
         energyPrice = SetEnergyPrice(profit);
-        callPriceText.Text = $"{energyPrice}";
+        callPriceText.Text = Texts.Figure(energyPrice);
     }
 
     public void TestData() => Init(1);

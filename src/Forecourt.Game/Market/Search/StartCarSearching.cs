@@ -102,7 +102,7 @@ public sealed partial class StartCarSearching : Component
     private void UpdateUIOnResult(int count)
     {
         carFoundNumberBlock.SetActive(true);
-        carFoundNumberTxt.Text = Texts.Get("found_x_ads", $"<color=#FECD08>{count}</color>");
+        carFoundNumberTxt.Text = Texts.Get("found_x_ads", $"<color=#FECD08>{Texts.Figure(count)}</color>");
         noCarFoundNumberBlock.SetActive(count == 0);
     }
 }

@@ -61,7 +61,8 @@ public sealed class SettingsPopupController : PopupController
     protected override void OnStart()
     {
         var version = IDevice.Current.ApplicationVersion;
-        versionString.Text = $"ver. {version} / {G.O.L10n.localizationLanguage}; user ID: {G.O.PlayerData.id}";
+        versionString.Text = $"{Texts.Get("settings_version")} {version} / {Texts.Get("settings_language")}; "
+            + $"{Texts.Get("settings_user_id")}: {G.O.PlayerData.id}";
         ShowStored(music, MusicVariable);
         ShowStored(sound, SoundVariable);
     }

@@ -34,7 +34,7 @@ internal static class StoreLayout
         Cards.Panel($"{item.purchaseType}Item",
                 Pictures.Picture("Picture", picture).Sized(300).With(new StoreIconScale { speed = 2 }),
                 Labels.Caption(textKey: nameKey).Centred().OneLine(),
-                Labels.Figure().WithIcons(icon).Saying($"<sprite=0>+{item.nominal}").Tinted(color).Centred(),
+                Labels.Figure().WithIcons(icon).Saying($"<sprite=0>{Texts.Signed(item.nominal)}").Tinted(color).Centred(),
                 Buttons.Primary($"Watch{item.purchaseType}Button", textKey: "watch_video", icon: "play")
                     .OnClick(item.OnFreeEnergyClick))
             .With(item);

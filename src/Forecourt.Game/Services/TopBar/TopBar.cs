@@ -9,9 +9,9 @@ public sealed class TopBar : Component
 
     public void UpdateTopBar()
     {
-        moneyValue.Text = $"{G.O.PlayerData.money}";
-        energyValue.Text = $"{G.O.PlayerData.energy}";
-        karmaValue.Text = $"{G.O.PlayerData.karma}";
+        moneyValue.Text = Texts.Figure(G.O.PlayerData.money);
+        energyValue.Text = Texts.Figure(G.O.PlayerData.energy);
+        karmaValue.Text = Texts.Figure(G.O.PlayerData.karma);
     }
 
     public void OnMenuButtonClick() => CallAfter(delayBeforeMenuLoad, () => G.O.SceneLoader.Load(SceneNames.Profile));

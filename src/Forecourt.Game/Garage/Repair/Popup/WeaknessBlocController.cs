@@ -83,7 +83,7 @@ public sealed class WeaknessBlocController : BtnNoProblemController
     private void ShowTimeLeft(double seconds)
     {
         timerText.Text = $"<sprite=0>{Texts.Timer((long)seconds)}";
-        energyPriceText.Text = $"{RunningRepairs.EnergyToFinish(seconds)} <sprite=0>";
+        energyPriceText.Text = $"{Texts.Figure(RunningRepairs.EnergyToFinish(seconds))} <sprite=0>";
     }
 
     private void ShowState(bool running)

@@ -47,9 +47,9 @@ internal static class FilterChoices
     private static string AgeCaption(int min, int max) => Caption("filter_age", min, max == OldestAge ? null : max);
 
     private static string Caption(string unitKey, int min, int? max) => Texts.Get(unitKey,
-        max is null ? Texts.Get("filter_over", $"{min}")
-        : min == 0 ? Texts.Get("filter_up_to", $"{max}")
-        : $"{min}–{max}");
+        max is null ? Texts.Get("filter_over", Texts.Figure(min))
+        : min == 0 ? Texts.Get("filter_up_to", Texts.Figure(max.Value))
+        : $"{Texts.Figure(min)}–{Texts.Figure(max.Value)}");
 
     public sealed record Choice(FilterOption Option, Action Apply);
 }
