@@ -20,7 +20,7 @@ internal sealed class Display : IDisposable
     /// <summary>A display that is there but cannot be reached for want of a library must not pass for no display.</summary>
     public static string NoDisplay(IReadOnlyList<string> missing) => missing.Count == 0
         ? $"{ForecourtGame.Title} needs a display, and none could be opened."
-        : $"{ForecourtGame.Title} cannot open the display without {string.Join(", ", missing)}. Install the system's package that holds it.";
+        : $"{ForecourtGame.Title} cannot open the display, for the system lacks {string.Join(", ", missing)}.";
 
     /// <summary>What SDL loads to reach the displays that the environment names, and that cannot be loaded.</summary>
     public static IReadOnlyList<string> MissingLibraries(Func<string, string?> environment, Func<string, bool> canLoad) =>

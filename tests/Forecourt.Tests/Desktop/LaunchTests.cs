@@ -79,8 +79,8 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DISPLAY", "libX11.so.6", "cannot open the display without libX11.so.6. Install")]
-    [InlineData("WAYLAND_DISPLAY", "libxkbcommon.so.0", "cannot open the display without libxkbcommon.so.0. Install")]
+    [InlineData("DISPLAY", "libX11.so.6", "cannot open the display, for the system lacks libX11.so.6.")]
+    [InlineData("WAYLAND_DISPLAY", "libxkbcommon.so.0", "cannot open the display, for the system lacks libxkbcommon.so.0.")]
     [InlineData("DISPLAY", "libxkbcommon.so.0", "needs a display, and none could be opened.")]
     [InlineData("", "libX11.so.6", "needs a display, and none could be opened.")]
     public void A_display_that_a_missing_library_keeps_shut_is_refused_with_the_library_named(string variable, string absent, string message)
