@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using Forecourt.Content.Art;
 using Forecourt.Content.Building;
 using Forecourt.Content.Tables;
@@ -83,15 +85,18 @@ public sealed class AssetBuildTests : IDisposable
             var (type, length) = HeaderAt(file, at);
             using var png = SKBitmap.Decode(file.AsSpan(at + 8, length - 8));
             Assert.Equal(png.Width, png.Height);
-            Assert.Equal((SKColors.Red, SKColors.Empty), (png.GetPixel(png.Width / 2, png.Height / 2), png.GetPixel(0, 0)));
+            Assert.Equal(SKColors.Red, png.GetPixel(png.Width / 2, png.Height / 2));
+            Assert.Equal(SKColors.Empty, png.GetPixel(0, 0));
             found.Add((type, png.Width));
             at += length;
         }
 
-        Assert.Equal(AppIcon.Entries, found);
-        Assert.Contains(("ic10", 1024), found);
+        Assert.Equal(
+            [("icp4", 16), ("icp5", 32), ("ic11", 32), ("ic12", 64), ("ic07", 128),
+             ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024)],
+            found);
     }
 
     private static (string Type, int Length) HeaderAt(byte[] file, int at) =>
-        (System.Text.Encoding.ASCII.GetString(file, at, 4), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at + 4)));
+        (Encoding.ASCII.GetString(file, at, 4), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at + 4)));
 }

@@ -8,10 +8,10 @@ namespace Forecourt.Content.Art;
 /// <summary>The game's icon as macOS wants it: an .icns file of PNG pictures, from 16 to 1024 pixels square.</summary>
 internal static class AppIcon
 {
-    public const string Sprite = "Icons/app";
+    private const string Sprite = "Icons/app";
 
     /// <summary>Each entry's four-letter type names the side in pixels that macOS looks for under it.</summary>
-    public static readonly (string Type, int Side)[] Entries =
+    private static readonly (string Type, int Side)[] Entries =
     [
         ("icp4", 16), ("icp5", 32), ("ic11", 32), ("ic12", 64), ("ic07", 128),
         ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
@@ -36,8 +36,10 @@ internal static class AppIcon
         });
     }
 
-    /// <summary>"icns" and the whole length, then each entry as its type, its length with these eight bytes, and its data.</summary>
-    public static byte[] Container(IReadOnlyList<(string Type, byte[] Data)> entries)
+    /// <summary>
+    /// "icns" and the whole length, then each entry: its type, its length with these eight bytes, and its data.
+    /// </summary>
+    private static byte[] Container(IReadOnlyList<(string Type, byte[] Data)> entries)
     {
         var file = new byte[HeaderSize + entries.Sum(entry => HeaderSize + entry.Data.Length)];
         var at = PutHeader(file, 0, "icns", file.Length);
