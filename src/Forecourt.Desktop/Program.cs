@@ -9,6 +9,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        WindowsConsole.UseTheParentsConsole();
         if (RendererProbe.IsAsked)
             return RendererProbe.Answer();
 
@@ -59,7 +60,7 @@ internal static class Program
             Random = new Random(),
             Device = device,
             Log = log,
-            Assets = new AssetStore(Path.Combine(device.ApplicationDirectory, "assets")),
+            Assets = new AssetStore(DesktopDevice.AssetFolder(device.ApplicationDirectory)),
         };
         var platform = new PlatformServices { Window = window, UserName = Environment.UserName };
         using var stage = ForecourtGame.Start(host, platform);

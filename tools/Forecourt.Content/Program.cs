@@ -12,6 +12,7 @@ internal static class Program
           build --out DIR                    checks content/ and brings DIR/assets up to date
           sheets --out DIR [--only FOLDER]   draws contact sheets of content/art
           sounds --out DIR                   writes every sound as a WAV file, as the game plays it
+          icon --out FILE                    draws the game's icon as the .icns file of a macOS app
         """;
 
     private static int Main(string[] args)
@@ -31,6 +32,9 @@ internal static class Program
                 break;
             case (["sounds", "--out", var output], { } content):
                 SoundLibrary.WriteToHear(content, output, faults);
+                break;
+            case (["icon", "--out", var output], { } content):
+                AppIcon.Write(ArtLibrary.Load(content, faults), output, faults);
                 break;
             default:
                 Console.Error.WriteLine(Usage);

@@ -24,6 +24,14 @@ internal sealed class DesktopDevice(string dataDirectory, GameWindow window, Sys
     public static string DefaultDataDirectory() => SDL_GetPrefPath("", ForecourtGame.Title)
         ?? throw new StartupException($"Your user has no data folder ({SDL_GetError()}). Name one with --data-dir.");
 
+    /// <summary>Beside the program, or in Contents/Resources when the program is in an app's Contents/MacOS.</summary>
+    public static string AssetFolder(string programFolder)
+    {
+        var beside = Path.Combine(programFolder, "assets");
+        var inApp = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "assets"));
+        return !Directory.Exists(beside) && Directory.Exists(inApp) ? inApp : beside;
+    }
+
     public void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Forecourt.Desktop;
 
 /// <summary>The connection to the system's windows.</summary>
@@ -12,7 +14,40 @@ internal sealed class Display : IDisposable
 
         // For want of a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException($"{ForecourtGame.Title} needs a display, and none could be opened.");
+        {
+            var missing = OperatingSystem.IsLinux() ? MissingLibraries(Environment.GetEnvironmentVariable, CanLoad) : [];
+            throw new StartupException(NoDisplay(missing));
+        }
+    }
+
+    /// <summary>A display that is there, but out of reach for want of a library, must not pass for no display.</summary>
+    public static string NoDisplay(IReadOnlyList<string> missing) => missing.Count == 0
+        ? $"{ForecourtGame.Title} needs a display, and none could be opened."
+        : $"{ForecourtGame.Title} cannot open the display, for the system lacks {string.Join(", ", missing)}.";
+
+    /// <summary>What SDL loads to reach the displays that the environment names, and cannot be loaded.</summary>
+    public static IReadOnlyList<string> MissingLibraries(
+        Func<string, string?> environment, Func<string, bool> canLoad) =>
+    [
+        .. LibrariesOfDisplays
+            .Where(display => !string.IsNullOrEmpty(environment(display.Variable)))
+            .SelectMany(display => display.Libraries)
+            .Where(library => !canLoad(library)),
+    ];
+
+    private static readonly (string Variable, string[] Libraries)[] LibrariesOfDisplays =
+    [
+        ("WAYLAND_DISPLAY",
+            ["libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0"]),
+        ("DISPLAY", ["libX11.so.6", "libXext.so.6"]),
+    ];
+
+    private static bool CanLoad(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var handle))
+            return false;
+        NativeLibrary.Free(handle);
+        return true;
     }
 
     /// <summary>Shows a message box until it is dismissed, or nothing when there is no display.</summary>

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using Forecourt.Content.Art;
 using Forecourt.Content.Building;
 using Forecourt.Content.Tables;
@@ -61,4 +63,40 @@ public sealed class AssetBuildTests : IDisposable
         static Asset Text(string name, string input, string text) =>
             new(name, default, input, path => File.WriteAllText(path, text));
     }
+
+    [Fact]
+    public void The_app_icon_is_an_icns_file_whose_entries_hold_the_icon_at_the_sides_that_their_types_name()
+    {
+        _content.Write("art/Icons/app.svg", """
+            <svg xmlns='http://www.w3.org/2000/svg' width='48' height='48' viewBox='0 0 48 48'>
+              <rect x='12' y='12' width='24' height='24' fill='#f00'/>
+            </svg>
+            """);
+        var path = _content.PathOf("out/Forecourt.icns");
+
+        AppIcon.Write(ArtLibrary.Load(_content.Folder, _content.Faults), path, _content.Faults);
+
+        Assert.Empty(_content.Faults.All);
+        var file = File.ReadAllBytes(path);
+        Assert.Equal(("icns", file.Length), HeaderAt(file, 0));
+        var found = new List<(string Type, int Side)>();
+        for (var at = 8; at < file.Length;)
+        {
+            var (type, length) = HeaderAt(file, at);
+            using var png = SKBitmap.Decode(file.AsSpan(at + 8, length - 8));
+            Assert.Equal(png.Width, png.Height);
+            Assert.Equal(SKColors.Red, png.GetPixel(png.Width / 2, png.Height / 2));
+            Assert.Equal(SKColors.Empty, png.GetPixel(0, 0));
+            found.Add((type, png.Width));
+            at += length;
+        }
+
+        Assert.Equal(
+            [("icp4", 16), ("icp5", 32), ("ic11", 32), ("ic12", 64), ("ic07", 128),
+             ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024)],
+            found);
+    }
+
+    private static (string Type, int Length) HeaderAt(byte[] file, int at) =>
+        (Encoding.ASCII.GetString(file, at, 4), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at + 4)));
 }

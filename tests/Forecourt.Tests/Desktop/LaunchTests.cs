@@ -66,4 +66,30 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Matches("^a line cut sh\n[^\n]* Info: kept\n$", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData("", "assets")]
+    [InlineData("Forecourt.app/Contents/MacOS", "Forecourt.app/Contents/Resources/assets")]
+    public void The_assets_are_found_beside_the_program_or_in_the_resources_of_an_app(string program, string assets)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, program));
+        Directory.CreateDirectory(Path.Combine(folder, assets));
+
+        var found = DesktopDevice.AssetFolder(Path.Combine(folder, program));
+
+        Assert.Equal(Path.GetFullPath(Path.Combine(folder, assets)), Path.GetFullPath(found));
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "libX11.so.6", "cannot open the display, for the system lacks libX11.so.6.")]
+    [InlineData("WAYLAND_DISPLAY", "libxkbcommon.so.0", "for the system lacks libxkbcommon.so.0.")]
+    [InlineData("DISPLAY", "libxkbcommon.so.0", "needs a display, and none could be opened.")]
+    [InlineData("", "libX11.so.6", "needs a display, and none could be opened.")]
+    public void A_display_that_a_missing_library_keeps_shut_is_refused_with_the_library_named(
+        string variable, string absent, string message)
+    {
+        var missing = Display.MissingLibraries(name => name == variable ? ":0" : null, library => library != absent);
+
+        Assert.Contains(message, Display.NoDisplay(missing));
+    }
 }
