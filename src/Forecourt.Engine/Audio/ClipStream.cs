@@ -1,13 +1,13 @@
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// The frames of one playing streamed clip. <see cref="StreamWorker"/> decodes them into a ring of a second, which
-/// it tops up ten times a second, so it stays more than half a second ahead; the audio thread reads the ring without
-/// a lock, each side moving only its own count.
+/// The frames of one playing streamed clip. <see cref="StreamWorker"/> decodes them into a ring of a second and a
+/// half, which it tops up twice a second, so it stays a second ahead; the audio thread reads the ring without a lock,
+/// each side moving only its own count.
 /// </summary>
 internal sealed class ClipStream(AudioClip clip, bool loops)
 {
-    public const int RingFrames = Mixer.SampleRate;
+    public const int RingFrames = 3 * Mixer.SampleRate / 2;
 
     private readonly short[] ring = new short[OpusFile.Channels * RingFrames];
     private long written;
@@ -21,6 +21,9 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
     private int packetFrames;
     private int packetOffset;
     private long framesThisPass;
+
+    /// <summary>Frames decoded and not yet mixed.</summary>
+    public int BufferedFrames => (int)(Volatile.Read(ref written) - Volatile.Read(ref read));
 
     /// <summary>True once everything decoded has been mixed.</summary>
     public bool IsDrained => isDecoded && Volatile.Read(ref written) == read;

@@ -1,12 +1,13 @@
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// The one thread that decodes every streamed clip ahead of the mixer. It takes its lock only to pick up and drop
-/// streams, never while it decodes, and the audio thread never takes it at all.
+/// The one thread that decodes every streamed clip ahead of the mixer. It works in bursts of half a second, which
+/// costs less than many small ones, and sleeps between them. It takes its lock only to pick up and drop streams, never
+/// while it decodes, and the audio thread never takes it at all.
 /// </summary>
 internal static class StreamWorker
 {
-    private const int TopUpMilliseconds = 100;
+    private const int TopUpMilliseconds = 500;
 
     private static readonly List<ClipStream> Streams = [];
     private static readonly Lock Gate = new();

@@ -28,6 +28,9 @@ internal sealed class Voice
 
     public bool HasEnded => isReleased || IsSilent;
 
+    /// <summary>Where a streamed clip's frames come from; null for a clip in memory.</summary>
+    internal ClipStream? Stream => stream;
+
     public bool IsSilent => envelope <= 0 || (loops ? clip.Frames == 0 : position >= clip.Frames)
         || stream is { IsDrained: true };
 

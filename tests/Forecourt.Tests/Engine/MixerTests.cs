@@ -44,7 +44,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_streamed_clip_plays_the_frames_of_its_file_decoded_ahead_of_the_mixer()
+    public void A_streamed_clip_is_decoded_ahead_of_the_mixer_and_plays_the_frames_of_its_file()
     {
         var track = Track;
         Assert.True(track.IsStreamed);
@@ -52,17 +52,17 @@ public sealed class MixerTests : EngineTest
         var whole = OpusFile.Decode(file);
         var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = track });
         music.Play();
+        var stream = music.Voice!.Stream!;
 
-        // The worker is given the time that the audio device would take to ask for the next half second.
         var mixed = new float[4 * Mixer.SampleRate];
-        for (var at = 0; at < mixed.Length; at += Mixer.SampleRate)
+        for (var at = 0; at < mixed.Length; at += Mixer.SampleRate / 2)
         {
-            Thread.Sleep(250);
-            Stage.Mixer.Mix(mixed.AsSpan(at, Mixer.SampleRate));
+            Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate / 2, 5000));
+            Stage.Mixer.Mix(mixed.AsSpan(at, Mixer.SampleRate / 2));
         }
 
-        Assert.Equal(mixed.Length, whole.Take(mixed.Length).Count());
-        Assert.All(whole.Zip(mixed), pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
+        Assert.All(whole.Take(mixed.Length).Zip(mixed),
+            pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class MixerTests : EngineTest
         var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = Track });
         music.Play();
         var buffer = new float[2 * 1024];
-        Thread.Sleep(250);
+        Assert.True(SpinWait.SpinUntil(() => music.Voice!.Stream!.BufferedFrames >= Mixer.SampleRate, 5000));
         Stage.Mixer.Mix(buffer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
