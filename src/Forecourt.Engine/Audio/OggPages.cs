@@ -117,9 +117,6 @@ internal sealed class OggReader(Stream stream)
     /// <summary>The granule position of the page on which the last packet read ended.</summary>
     public long Granule { get; private set; }
 
-    /// <summary>True once the page marked last has been read whole.</summary>
-    public bool ReachedLastPage { get; private set; }
-
     /// <summary>The next whole packet, or false at the end of what the stream holds intact.</summary>
     public bool TryRead(out ReadOnlySpan<byte> next)
     {
@@ -136,7 +133,6 @@ internal sealed class OggReader(Stream stream)
             if (lace < 255)
             {
                 Granule = BinaryPrimitives.ReadInt64LittleEndian(page.AsSpan(6));
-                ReachedLastPage = nextSegment == segmentCount && (page[5] & OggPage.Last) != 0;
                 next = packet.AsSpan(0, packetBytes);
                 return true;
             }

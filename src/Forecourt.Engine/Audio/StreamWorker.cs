@@ -47,8 +47,12 @@ internal static class StreamWorker
                 stream.Fill();
             lock (Gate)
                 Streams.RemoveAll(static stream => stream.IsFinished);
-            foreach (var stream in busy.Where(stream => stream.IsFinished))
-                stream.Close();
+            foreach (var stream in busy)
+            {
+                if (stream.IsFinished)
+                    stream.Close();
+            }
+
             Wake.WaitOne(busy.Count > 0 ? TopUpMilliseconds : Timeout.Infinite);
         }
     }
