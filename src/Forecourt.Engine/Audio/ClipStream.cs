@@ -1,15 +1,18 @@
+using System.Buffers;
+
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// The frames of one playing streamed clip. <see cref="StreamWorker"/> decodes them into a ring of a second and a
-/// half, which it tops up twice a second, so it stays a second ahead; the audio thread reads the ring without a lock,
-/// each side moving only its own count.
+/// The frames of one playing streamed clip. <see cref="StreamWorker"/> decodes them into a ring of two seconds, which
+/// it tops up every second, so it stays a second or more ahead; the audio thread reads the ring without a lock, each
+/// side moving only its own count.
 /// </summary>
 internal sealed class ClipStream(AudioClip clip, bool loops)
 {
-    public const int RingFrames = 3 * Mixer.SampleRate / 2;
+    public const int RingFrames = 2 * Mixer.SampleRate;
 
-    private readonly short[] ring = new short[OpusFile.Channels * RingFrames];
+    // Rings are lent out, so that a new track makes no garbage for the game's thread to collect.
+    private readonly short[] ring = ArrayPool<short>.Shared.Rent(OpusFile.Channels * RingFrames);
     private long written;
     private long read;
     private volatile bool isDecoded;
@@ -28,8 +31,8 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
     /// <summary>True once everything decoded has been mixed.</summary>
     public bool IsDrained => isDecoded && Volatile.Read(ref written) == read;
 
-    /// <summary>True when the worker may let go of it.</summary>
-    public bool IsFinished => isAbandoned || isDecoded;
+    /// <summary>True once the voice is gone, so that the worker may let go of it.</summary>
+    public bool IsAbandoned => isAbandoned;
 
     /// <summary>Tells the worker that the voice is gone.</summary>
     public void Abandon() => isAbandoned = true;
@@ -48,7 +51,7 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
     /// <summary>On the worker: decodes until the ring is full or the clip ends.</summary>
     public void Fill()
     {
-        if (decoding is null && !Open())
+        if (isDecoded || (decoding is null && !Open()))
             return;
         while (!isAbandoned)
         {
@@ -66,8 +69,12 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
         }
     }
 
-    /// <summary>On the worker, when it lets go.</summary>
-    public void Close() => decoding?.Dispose();
+    /// <summary>On the worker, once, when it lets go, which the audio thread has done already.</summary>
+    public void Close()
+    {
+        decoding?.Dispose();
+        ArrayPool<short>.Shared.Return(ring);
+    }
 
     private bool Open()
     {
@@ -97,6 +104,8 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
 
         framesThisPass += packetFrames;
         isDecoded = packetFrames == 0;
+        if (isDecoded)
+            decoding.Dispose();
         return !isDecoded;
     }
 }

@@ -1,13 +1,13 @@
 namespace Forecourt.Engine.Audio;
 
 /// <summary>
-/// The one thread that decodes every streamed clip ahead of the mixer. It works in bursts of half a second, which
-/// costs less than many small ones, and sleeps between them. It takes its lock only to pick up and drop streams, never
-/// while it decodes, and the audio thread never takes it at all.
+/// The one thread that decodes every streamed clip ahead of the mixer. It works in bursts of a second, which cost
+/// less than many small ones as its code and tables are then warm, and sleeps between them. It takes its lock only to
+/// pick up and drop streams, never while it decodes, and the audio thread never takes it at all.
 /// </summary>
 internal static class StreamWorker
 {
-    private const int TopUpMilliseconds = 500;
+    private const int TopUpMilliseconds = 1000;
 
     private static readonly List<ClipStream> Streams = [];
     private static readonly Lock Gate = new();
@@ -35,6 +35,7 @@ internal static class StreamWorker
     private static void Run()
     {
         List<ClipStream> busy = [];
+        List<ClipStream> gone = [];
         while (true)
         {
             lock (Gate)
@@ -45,15 +46,23 @@ internal static class StreamWorker
 
             foreach (var stream in busy)
                 stream.Fill();
+
+            // Each stream leaves the list once, so it is closed once.
+            gone.Clear();
             lock (Gate)
-                Streams.RemoveAll(static stream => stream.IsFinished);
-            foreach (var stream in busy)
             {
-                if (stream.IsFinished)
-                    stream.Close();
+                for (var index = Streams.Count - 1; index >= 0; index--)
+                {
+                    if (Streams[index].IsAbandoned)
+                    {
+                        gone.Add(Streams[index]);
+                        Streams.RemoveAt(index);
+                    }
+                }
             }
 
-            Wake.WaitOne(busy.Count > 0 ? TopUpMilliseconds : Timeout.Infinite);
+            gone.ForEach(static stream => stream.Close());
+            Wake.WaitOne(busy.Count > gone.Count ? TopUpMilliseconds : Timeout.Infinite);
         }
     }
 }
