@@ -95,6 +95,7 @@ public sealed class MixerTests : EngineTest
             // The coins fill a few pages.
             var coins = AssetStore.Current.LoadClips("effects").Single(effect => effect.Name == "coins");
             var good = File.ReadAllBytes(coins.FilePath);
+            var track = File.ReadAllBytes(Track.FilePath);
             var pages = Pages(good);
             var audio = pages[2];
             var noise = good.ToArray();
@@ -114,6 +115,7 @@ public sealed class MixerTests : EngineTest
                 ["negative"] = Granule(good, pages[^1], long.MinValue),
                 ["noise"] = noise,
                 ["nonsense"] = nonsense,
+                ["cut-track"] = track[..(track.Length / 2)],
             };
             Directory.CreateDirectory(Path.Combine(folder.FullName, "sounds"));
             foreach (var (name, bytes) in damaged)
@@ -125,6 +127,8 @@ public sealed class MixerTests : EngineTest
             Assert.Equal(0, clips["empty"].Length);
             Assert.InRange(clips["endless"].Length, coins.Length, coins.Length + 0.02f);
             Assert.Equal(0, clips["noise"].Length);
+            Assert.True(clips["cut-track"].IsStreamed);
+            Assert.InRange(clips["cut-track"].Length, 0.45f * Track.Length, 0.5f * Track.Length);
             Assert.All(clips.Values, damagedClip =>
             {
                 var mix = MixLoop(damagedClip, 3 * ClipFrames, 700);
