@@ -49,7 +49,7 @@ public sealed partial class AudioClip
 
     internal string FilePath { get; }
 
-    /// <summary>The interleaved frames of a clip in memory, or null while it is being decoded or if it streams.</summary>
+    /// <summary>The interleaved frames of a clip in memory; null while it is being decoded, or if it streams.</summary>
     internal short[]? Samples => samples;
 
     /// <summary>Decodes a clip that does not stream. It takes a core for about 1 % of the clip's length.</summary>
@@ -66,8 +66,10 @@ public sealed partial class AudioClip
         {
             samples = [];
         }
-
-        ready.TrySetResult();
+        finally
+        {
+            ready.TrySetResult();
+        }
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ internal static class OggPage
 
     public static ReadOnlySpan<byte> Capture => "OggS"u8;
 
-    /// <summary>The CRC of polynomial 0x04C11DB7, not reflected, starting from 0, over a page whose CRC is zeroed.</summary>
+    /// <summary>The CRC of polynomial 0x04C11DB7, unreflected, from 0, over a page with its CRC zeroed.</summary>
     public static uint Checksum(ReadOnlySpan<byte> page)
     {
         var crc = 0u;
@@ -59,7 +59,7 @@ public sealed class OggWriter(Stream stream, uint serial)
     private long granule;
     private bool isFirst = true;
 
-    /// <summary>Adds a packet that ends at the granule position given. A packet marked alone gets a page to itself.</summary>
+    /// <summary>Adds a packet that ends at the given granule position; one marked alone gets its own page.</summary>
     public void Write(ReadOnlySpan<byte> packet, long endGranule, bool alone = false)
     {
         var laces = packet.Length / 255 + 1;
@@ -104,7 +104,7 @@ public sealed class OggWriter(Stream stream, uint serial)
 internal sealed class OggReader(Stream stream)
 {
     private readonly byte[] page = new byte[OggPage.MaxBytes];
-    private byte[] packet = new byte[2 * 255 * OggPage.MaxSegments];
+    private byte[] packet = new byte[4096];
     private int packetBytes;
     private int segmentCount;
     private int nextSegment;

@@ -10,7 +10,8 @@ internal sealed class OpusDecoding : IDisposable
 {
     private readonly Stream stream;
     private readonly short[] decoded = new short[OpusFile.Channels * OpusFile.MaxPacketFrames];
-#pragma warning disable CS0618 // The factory would take a system libopus where one is installed; this is the same everywhere.
+    // The factory would take a system libopus where one is installed; this decoder is the same everywhere.
+#pragma warning disable CS0618
     private readonly OpusDecoder decoder = new(Mixer.SampleRate, OpusFile.Channels);
 #pragma warning restore CS0618
     private OggReader reader = null!;

@@ -63,7 +63,7 @@ public static class OpusFile
         return [.. frames];
     }
 
-    /// <summary>The pre-skip of a stream whose first packet this is, or null where it is no two-channel Opus head.</summary>
+    /// <summary>The pre-skip of the stream whose first packet this is; null unless it is a stereo Opus head.</summary>
     internal static int? ReadHead(ReadOnlySpan<byte> packet) =>
         packet.Length >= HeadBytes && packet.StartsWith(HeadMagic) && (packet[8] & 0xF0) == 0
         && packet[9] == Channels && packet[18] == 0

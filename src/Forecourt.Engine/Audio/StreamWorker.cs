@@ -27,7 +27,12 @@ internal static class StreamWorker
 
     private static Thread StartThread()
     {
-        var started = new Thread(Run) { IsBackground = true, Name = "Sound decoder", Priority = ThreadPriority.AboveNormal };
+        var started = new Thread(Run)
+        {
+            IsBackground = true,
+            Name = "Sound decoder",
+            Priority = ThreadPriority.AboveNormal,
+        };
         started.Start();
         return started;
     }

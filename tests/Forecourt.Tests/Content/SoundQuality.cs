@@ -24,15 +24,19 @@ internal sealed record SoundQuality(
             .ToList();
         var quietest = sounding.Take(Math.Max(1, sounding.Count / 10)).ToList();
         var silent = Enumerable.Range(0, source[0].Length / WindowFrames).Except(sounding).ToList();
-        var measured = quietest.Select(window => (window, Frames: IsBeforeAttack(source, window) ? WindowFrames - MaskedFrames : WindowFrames)).ToList();
+        var measured = quietest
+            .Select(window => (window, IsBeforeAttack(source, window) ? WindowFrames - MaskedFrames : WindowFrames))
+            .ToList();
         return new SoundQuality(
             TailLevel(source, measured), TailLevel(decoded, measured), silent.Count,
-            silent.SelectMany(window => decoded.Select(channel => Peak(Window(channel, window)))).DefaultIfEmpty().Max(),
+            silent.SelectMany(window => decoded.Select(channel => Peak(Window(channel, window))))
+                .DefaultIfEmpty().Max(),
             loops ? SteepestNearSeam(source) : 0, loops ? Seam(decoded) : 0);
     }
 
     public override string ToString() =>
-        $"tail {SourceTailDb,7:F1} -> {DecodedTailDb,7:F1} dBFS   silent windows {SilentWindows,3}, peak {SilentPeak,3}   "
+        $"tail {SourceTailDb,7:F1} -> {DecodedTailDb,7:F1} dBFS   "
+        + $"silent windows {SilentWindows,3}, peak {SilentPeak,3}   "
         + $"seam {SourceSeam,5} -> {DecodedSeam,5}";
 
     /// <summary>The level between 4 and 16 kHz, in dB of full scale, over the given windows of both channels.</summary>
@@ -54,7 +58,7 @@ internal sealed record SoundQuality(
     /// <summary>The larger step from the last sample to the first of either channel.</summary>
     private static int Seam(short[][] channels) => channels.Max(channel => Math.Abs(channel[0] - channel[^1]));
 
-    /// <summary>The largest step between neighbours within a millisecond of the seam, the seam's own included.</summary>
+    /// <summary>The largest step between neighbours within a millisecond of the seam, the seam's own too.</summary>
     private static int SteepestNearSeam(short[][] channels) => channels.Max(channel =>
     {
         short[] around = [.. channel[^SeamFrames..], .. channel[..SeamFrames]];

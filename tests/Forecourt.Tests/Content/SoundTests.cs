@@ -86,11 +86,13 @@ public sealed class SoundTests
             var source = Mixdown.Render(recipe).Quantised();
             using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", asset.Name));
             var decoded = OpusFile.Read(file);
-            return (recipe.Clip, source, decoded, Quality: SoundQuality.Compare(source, decoded, recipe.LoopSeconds is not null));
+            var quality = SoundQuality.Compare(source, decoded, recipe.LoopSeconds is not null);
+            return (recipe.Clip, source, decoded, Quality: quality);
         }), clip =>
         {
             Assert.True(clip.source[0].Length == clip.decoded[0].Length, $"{clip.Clip} is not as long as its render");
-            Assert.True(clip.Quality.SilentPeak <= SilentPeak, $"{clip.Clip} is not silent where its render is: {clip.Quality}");
+            Assert.True(clip.Quality.SilentPeak <= SilentPeak,
+                $"{clip.Clip} is not silent where its render is: {clip.Quality}");
             Assert.True(clip.Quality.DecodedTailDb < Math.Max(clip.Quality.SourceTailDb + 6, -95),
                 $"{clip.Clip} hisses in its quiet tail: {clip.Quality}");
             Assert.True(clip.Quality.DecodedSeam <= clip.Quality.SourceSeam,

@@ -163,10 +163,13 @@ public sealed class MixerTests : EngineTest
     private static List<int> Pages(byte[] file)
     {
         List<int> starts = [];
-        for (var at = 0; at < file.Length; at += 27 + file[at + 26] + file.AsSpan(at + 27, file[at + 26]).ToArray().Sum(lace => lace))
+        for (var at = 0; at < file.Length; at += PageLength(file, at))
             starts.Add(at);
         return starts;
     }
+
+    private static int PageLength(byte[] file, int page) =>
+        OggPage.HeaderBytes + file[page + 26] + file.AsSpan(page + 27, file[page + 26]).ToArray().Sum(lace => lace);
 
     private static byte[] Granule(byte[] file, int page, long granule)
     {
@@ -178,8 +181,7 @@ public sealed class MixerTests : EngineTest
 
     private static void Checksum(byte[] file, int page)
     {
-        var length = 27 + file[page + 26] + file.AsSpan(page + 27, file[page + 26]).ToArray().Sum(lace => lace);
-        BitConverter.TryWriteBytes(file.AsSpan(page + 22), OggPage.Checksum(file.AsSpan(page, length)));
+        BitConverter.TryWriteBytes(file.AsSpan(page + 22), OggPage.Checksum(file.AsSpan(page, PageLength(file, page))));
     }
 
     private float[] MixOneShots(int count)

@@ -11,7 +11,7 @@ namespace Forecourt.Content.Sound;
 /// </summary>
 internal static class OpusCoder
 {
-    public const int BitsPerSecond = 128_000;
+    private const int BitsPerSecond = 128_000;
 
     private const int PacketFrames = Mixer.SampleRate / 50;
     private const int LoopPreRollFrames = Mixer.SampleRate * 80 / 1000;
@@ -22,8 +22,9 @@ internal static class OpusCoder
 
     public static void Write(Stream stream, short[] left, short[] right, bool loops)
     {
-#pragma warning disable CS0618 // The factory would take a system libopus where one is installed, and the build must
-        // give the same bytes on every machine.
+        // The factory would take a system libopus where one is installed, so that what ships would depend on the
+        // libraries of the machine that builds it.
+#pragma warning disable CS0618
         var encoder = new OpusEncoder(Mixer.SampleRate, OpusFile.Channels, OpusApplication.OPUS_APPLICATION_AUDIO)
         {
             Bitrate = BitsPerSecond,
