@@ -1,25 +1,37 @@
+using System.Buffers.Binary;
 using System.Text.RegularExpressions;
-using Microsoft.Win32.SafeHandles;
 
 namespace Forecourt.Engine.Audio;
 
-/// <summary>A <see cref="SoundFile"/>. It is read a block at a time as it plays, so music costs no memory.</summary>
+/// <summary>
+/// An <see cref="OpusFile"/>. A short clip is decoded whole into memory once, off the audio thread, by
+/// <see cref="Decode"/>; a long one, such as music, is decoded ahead of the mixer while it plays.
+/// </summary>
 public sealed partial class AudioClip
 {
-    private readonly SafeFileHandle file;
+    /// <summary>
+    /// Files larger than this, about 10 seconds, stream; everything shorter lives in memory as 16-bit frames. The size
+    /// decides, as it is known before the file is read and cannot be claimed wrongly.
+    /// </summary>
+    internal const int StreamedAboveBytes = 160_000;
+
+    /// <summary>How far from the end the last page is looked for; a page is at most 64 KB long.</summary>
+    private const int TailBytes = 2 * OggPage.MaxBytes;
+
+    private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly int claimedFrames;
+    private volatile short[]? samples;
 
     internal AudioClip(string path)
     {
         // Clip names may differ by case alone, which file names cannot: "_b" in a file name stands for "B".
         Name = EscapedCapital()
             .Replace(Path.GetFileNameWithoutExtension(path), match => match.Value[1..].ToUpperInvariant());
-        file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
-        Span<byte> header = stackalloc byte[SoundFile.HeaderBytes];
-        RandomAccess.Read(file, header, 0);
-        // A damaged file may claim more frames than it holds whole blocks for, or fewer than none. It plays only what
-        // it holds, so that a voice never counts on past the largest number nor loops a clip of no frames.
-        var blocks = (RandomAccess.GetLength(file) - SoundFile.HeaderBytes) / SoundFile.BlockBytes;
-        Frames = (int)Math.Clamp(SoundFile.ReadHeader(header), 0, Math.Max(0, blocks * SoundFile.BlockFrames));
+        FilePath = path;
+        claimedFrames = ClaimedFrames(path, out var bytes);
+        IsStreamed = bytes > StreamedAboveBytes;
+        if (IsStreamed)
+            ready.SetResult();
     }
 
     public string Name { get; }
@@ -27,14 +39,81 @@ public sealed partial class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)Mixer.SampleRate;
 
-    internal int Frames { get; }
+    /// <summary>Done once the clip can sound: at once for a streamed clip, else when it has been decoded.</summary>
+    public Task Ready => ready.Task;
 
-    /// <summary>Fills the samples with the interleaved stereo frames of one block.</summary>
-    internal void ReadBlock(int block, Span<short> samples)
+    /// <summary>What the file's last intact page claims, until the clip is decoded; then what it holds.</summary>
+    internal int Frames => samples is { } decoded ? decoded.Length / OpusFile.Channels : claimedFrames;
+
+    internal bool IsStreamed { get; }
+
+    internal string FilePath { get; }
+
+    /// <summary>The interleaved frames of a clip in memory; null while it is being decoded, or if it streams.</summary>
+    internal short[]? Samples => samples;
+
+    /// <summary>Decodes a clip that does not stream. It takes a core for about 1 % of the clip's length.</summary>
+    internal void Decode()
     {
-        Span<byte> coded = stackalloc byte[SoundFile.BlockBytes];
-        RandomAccess.Read(file, coded, SoundFile.HeaderBytes + (long)block * SoundFile.BlockBytes);
-        SoundFile.Decode(coded, samples);
+        if (IsStreamed || samples is not null)
+            return;
+        try
+        {
+            using var file = File.OpenRead(FilePath);
+            samples = OpusFile.Decode(file);
+        }
+        catch (IOException)
+        {
+            samples = [];
+        }
+        finally
+        {
+            ready.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// The granule position of the last page that is whole, less the pre-skip, read from the file's two ends so that
+    /// no more than the last two pages are read.
+    /// </summary>
+    private static int ClaimedFrames(string path, out long bytes)
+    {
+        bytes = 0;
+        try
+        {
+            using var file = File.OpenRead(path);
+            bytes = file.Length;
+            var preSkip = new OggReader(file).TryRead(out var head) ? OpusFile.ReadHead(head) : null;
+            if (preSkip is null)
+                return 0;
+            var tail = new byte[(int)Math.Min(file.Length, TailBytes)];
+            file.Position = file.Length - tail.Length;
+            file.ReadExactly(tail);
+            for (var at = tail.Length - OggPage.HeaderBytes; at >= 0; at--)
+            {
+                if (IsWholePage(tail.AsSpan(at)))
+                {
+                    var granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(at + 6));
+                    return (int)Math.Clamp(granule - preSkip.Value, 0, int.MaxValue / OpusFile.Channels);
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
+    }
+
+    private static bool IsWholePage(ReadOnlySpan<byte> bytes)
+    {
+        if (!bytes.StartsWith(OggPage.Capture) || bytes.Length < OggPage.HeaderBytes + bytes[26])
+            return false;
+        var length = OggPage.HeaderBytes + bytes[26];
+        foreach (var lace in bytes.Slice(OggPage.HeaderBytes, bytes[26]))
+            length += lace;
+        return length <= bytes.Length
+            && OggPage.Checksum(bytes[..length]) == BinaryPrimitives.ReadUInt32LittleEndian(bytes[22..]);
     }
 
     [GeneratedRegex("_[a-z]")]

@@ -10,6 +10,8 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1;
     public bool IsPlaying => voice is { HasEnded: false };
 
+    internal Voice? Voice => voice;
+
     public void Play()
     {
         Stop();

@@ -2,7 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Forecourt.Engine.Audio;
 
-/// <summary>Sums everything that sounds into one stereo stream, which the host may pull from any thread.</summary>
+/// <summary>
+/// Sums everything that sounds into one stereo stream, which the host may pull from any thread. <see cref="Mix"/> only
+/// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing, and its lock is held
+/// elsewhere only to add or drop a voice.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 48000;
@@ -26,7 +30,7 @@ public sealed class Mixer
         {
             foreach (var voice in voices)
                 voice.AddTo(stereo);
-            voices.RemoveAll(static voice => voice.IsSilent);
+            voices.RemoveAll(static voice => voice.Retire());
         }
 
         if (!ReachesKnee(stereo))
@@ -53,14 +57,18 @@ public sealed class Mixer
         {
             foreach (var voice in voices)
                 voice.Skip((int)(seconds * SampleRate));
-            voices.RemoveAll(static voice => voice.IsSilent);
+            voices.RemoveAll(static voice => voice.Retire());
         }
     }
 
     internal void StopAll()
     {
         lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.Abandon();
             voices.Clear();
+        }
     }
 
     /// <summary>Most of the time nothing is that loud, and looking costs less than the limiter.</summary>

@@ -1,22 +1,51 @@
 namespace Forecourt.Engine.Audio;
 
-/// <summary>One sounding clip.</summary>
-internal sealed class Voice(AudioClip clip, float volume, bool loops)
+/// <summary>
+/// One sounding clip. On the audio thread it only adds frames that are already decoded: a clip in memory from its
+/// samples, a streamed one from its <see cref="ClipStream"/>. Until they are there, it waits where it is.
+/// </summary>
+internal sealed class Voice
 {
     /// <summary>A stopped voice fades over 10 ms, so that it does not click.</summary>
     private const float ReleasePerFrame = 100f / Mixer.SampleRate;
 
-    private readonly short[] samples = new short[SoundFile.BlockFrames * SoundFile.Channels];
-    private int block = -1;
+    private readonly AudioClip clip;
+    private readonly float volume;
+    private readonly bool loops;
+    private readonly ClipStream? stream;
     private int position;
     private float envelope = 1;
     private volatile bool isReleased;
 
+    public Voice(AudioClip clip, float volume, bool loops)
+    {
+        (this.clip, this.volume, this.loops) = (clip, volume, loops);
+        if (!clip.IsStreamed)
+            return;
+        stream = new ClipStream(clip, loops);
+        StreamWorker.Add(stream);
+    }
+
     public bool HasEnded => isReleased || IsSilent;
 
-    public bool IsSilent => envelope <= 0 || position >= clip.Frames;
+    /// <summary>Where a streamed clip's frames come from; null for a clip in memory.</summary>
+    internal ClipStream? Stream => stream;
+
+    public bool IsSilent => envelope <= 0 || (loops ? clip.Frames == 0 : position >= clip.Frames)
+        || stream is { IsDrained: true };
 
     public void Release() => isReleased = true;
+
+    /// <summary>True, and lets go of its stream, once it will never sound again.</summary>
+    public bool Retire()
+    {
+        if (!IsSilent)
+            return false;
+        stream?.Abandon();
+        return true;
+    }
+
+    public void Abandon() => stream?.Abandon();
 
     public void Skip(int frames)
     {
@@ -27,21 +56,38 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
 
     public void AddTo(Span<float> stereo)
     {
-        while (stereo.Length >= 2 && !IsSilent)
+        while (stereo.Length >= OpusFile.Channels && !IsSilent)
         {
-            var (wanted, first) = Math.DivRem(position, SoundFile.BlockFrames);
-            if (wanted != block)
-                clip.ReadBlock(block = wanted, samples);
-            var frames = Math.Min(Math.Min(SoundFile.BlockFrames - first, stereo.Length / 2), clip.Frames - position);
-            var from = samples.AsSpan(2 * first, 2 * frames);
+            var from = Next(stereo.Length / OpusFile.Channels);
+            if (from.IsEmpty)
+                return;
             if (isReleased)
                 AddFading(from, stereo);
             else
                 Add(from, stereo, volume * envelope / short.MaxValue);
 
-            stereo = stereo[(2 * frames)..];
+            var frames = from.Length / OpusFile.Channels;
+            stereo = stereo[from.Length..];
+            stream?.Consume(frames);
             Advance(frames);
         }
+    }
+
+    /// <summary>Up to so many of the frames that follow, as one piece; none while they are not decoded yet.</summary>
+    private ReadOnlySpan<short> Next(int frames)
+    {
+        var left = loops ? int.MaxValue : clip.Frames - position;
+        if (stream is not null)
+            return stream.Peek(Math.Min(frames, left));
+        if (clip.Samples is not { } samples)
+            return default;
+        if (loops)
+        {
+            position %= clip.Frames;
+            left = clip.Frames - position;
+        }
+
+        return samples.AsSpan(OpusFile.Channels * position, OpusFile.Channels * Math.Min(frames, left));
     }
 
     /// <summary>Works on as many samples at once as the processor can, with the same result as one at a time.</summary>

@@ -26,13 +26,15 @@ public sealed class AssetStore(string directory)
 
     public AnimationSet LoadAnimations(string name) => animations[name];
 
-    /// <summary>The clips of a folder under "sounds", in name order.</summary>
+    /// <summary>The clips of a folder under "sounds", in name order. Those that do not stream start decoding.</summary>
     public IReadOnlyList<AudioClip> LoadClips(string folder)
     {
         if (!clipFolders.TryGetValue(folder, out var clips))
         {
-            var files = FilesUnder(Path.Combine(Directory, "sounds", folder), "*" + SoundFile.Extension);
+            var files = FilesUnder(Path.Combine(Directory, "sounds", folder), "*" + OpusFile.Extension);
             clipFolders[folder] = clips = [.. files.Select(file => new AudioClip(file))];
+            // Decoded in the background so that the first picture does not wait; a clip asked for sooner waits.
+            Task.Run(() => Array.ForEach(clips, clip => clip.Decode()));
         }
 
         return clips;

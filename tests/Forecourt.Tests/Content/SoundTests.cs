@@ -1,3 +1,4 @@
+using Forecourt.Content;
 using Forecourt.Content.Sound;
 
 namespace Forecourt.Tests.Content;
@@ -5,6 +6,9 @@ namespace Forecourt.Tests.Content;
 public sealed class SoundTests
 {
     private const string Tone = "clip test\ninstrument tone\n  sine\n";
+
+    /// <summary>The peak, in steps of 16 bits, of the dither that 16-bit sound carries anyway.</summary>
+    private const int SilentPeak = 2;
 
     [Theory]
     [InlineData("A4", 440)]
@@ -39,41 +43,74 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void A_coded_clip_is_repeatable_close_to_its_mix_peaks_as_asked_and_starts_and_ends_in_silence()
+    public void A_coded_clip_is_repeatable_as_long_as_its_mix_peaks_as_asked_and_starts_and_ends_in_silence()
     {
         const string recipe = Tone + "  noise level=0.3\npeak -6\nreverb 0.3\nhit tone A4";
         var coded = Code(recipe);
-        var decoded = SoundFile.Read(new MemoryStream(coded));
+        var decoded = OpusFile.Read(new MemoryStream(coded));
         var mix = Render(recipe).Quantised();
 
         Assert.Equal(coded, Code(recipe));
         Assert.Equal(mix.Select(channel => channel.Length), decoded.Select(channel => channel.Length));
-        Assert.All(mix.Zip(decoded), pair => Assert.InRange(SignalToError(pair.First, pair.Second), 25, 100));
-        Assert.Equal(-6, Decibels(decoded.SelectMany(channel => channel).Max(sample => Math.Abs((int)sample))), 0.2);
-        Assert.All(decoded, channel => Assert.All([channel[0], channel[^1]], edge => Assert.InRange(edge, -30, 30)));
+        Assert.Equal(-6, Decibels(decoded.SelectMany(channel => channel).Max(sample => Math.Abs((int)sample))), 0.5);
+        // Below -40 dBFS, so that it neither starts nor ends with a click.
+        Assert.All(decoded, channel => Assert.All([channel[0], channel[^1]], edge => Assert.InRange(edge, -300, 300)));
     }
 
     [Fact]
-    public void A_coded_loop_keeps_its_seam()
+    public void A_coded_loop_keeps_its_length_and_its_seam()
     {
         const string recipe = Tone + "loop 1\nhit tone 101 at=0.5 for=0.8";
-        var mix = Render(recipe).Quantised()[0];
-        var decoded = SoundFile.Read(new MemoryStream(Code(recipe)))[0];
+        var mix = Render(recipe).Quantised();
+        var decoded = OpusFile.Read(new MemoryStream(Code(recipe)));
+        var quality = SoundQuality.Compare(mix, decoded, loops: true);
 
-        Assert.InRange(Math.Abs(decoded[^1] - decoded[0]), 0, Math.Abs(mix[^1] - mix[0]) + 100);
+        Assert.Equal(mix[0].Length, decoded[0].Length);
+        Assert.InRange(quality.DecodedSeam, 0, quality.SourceSeam);
+    }
+
+    /// <summary>
+    /// Every clip as the game plays it, against the render it was coded from: as long, silent where the render is,
+    /// no hiss in the quiet tails, and loops whose seam jumps no more than the render does about its own.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_clip_sounds_like_its_render()
+    {
+        var faults = new Faults();
+        var assets = SoundLibrary.Load(ContentFolder(), faults);
+        Assert.False(faults.Any);
+        Assert.True(assets.Count > 20);
+        Assert.All(assets.AsParallel().Select(asset =>
+        {
+            var recipe = Read(File.ReadAllText(asset.Source.File));
+            var source = Mixdown.Render(recipe).Quantised();
+            using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", asset.Name));
+            var decoded = OpusFile.Read(file);
+            var quality = SoundQuality.Compare(source, decoded, recipe.LoopSeconds is not null);
+            return (recipe.Clip, source, decoded, Quality: quality);
+        }), clip =>
+        {
+            Assert.True(clip.source[0].Length == clip.decoded[0].Length, $"{clip.Clip} is not as long as its render");
+            Assert.True(clip.Quality.SilentPeak <= SilentPeak,
+                $"{clip.Clip} is not silent where its render is: {clip.Quality}");
+            Assert.True(clip.Quality.DecodedTailDb < Math.Max(clip.Quality.SourceTailDb + 6, -95),
+                $"{clip.Clip} hisses in its quiet tail: {clip.Quality}");
+            Assert.True(clip.Quality.DecodedSeam <= clip.Quality.SourceSeam,
+                $"{clip.Clip} jumps at its seam: {clip.Quality}");
+        });
     }
 
     [Fact]
     public void Every_shipped_clip_stays_under_three_decibels_below_full_scale()
     {
-        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"), "*.snd",
-            SearchOption.AllDirectories);
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"),
+            "*" + OpusFile.Extension, SearchOption.AllDirectories);
 
         Assert.True(files.Length > 20);
         Assert.All(files, file =>
         {
             using var stream = File.OpenRead(file);
-            Assert.True(Decibels(SoundFile.Read(stream).SelectMany(c => c).Max(sample => Math.Abs((int)sample))) < -3);
+            Assert.True(Decibels(OpusFile.Read(stream).SelectMany(c => c).Max(sample => Math.Abs((int)sample))) < -3);
         });
     }
 
@@ -98,17 +135,17 @@ public sealed class SoundTests
     {
         using var stream = new MemoryStream();
         var mix = Render(text).Quantised();
-        SoundFile.Write(stream, mix[0], mix[1]);
+        OpusCoder.Write(stream, mix[0], mix[1], loops: Read(text).LoopSeconds is not null);
         return stream.ToArray();
     }
 
-    private static double Decibels(int sample) => 20 * Math.Log10(sample / (double)short.MaxValue);
-
-    private static double SignalToError(short[] source, short[] decoded)
+    private static string ContentFolder()
     {
-        double signal = 0, error = 0;
-        for (var i = 0; i < source.Length; i++)
-            (signal, error) = (signal + source[i] * (double)source[i], error + Math.Pow(source[i] - decoded[i], 2));
-        return 10 * Math.Log10(signal / error);
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Forecourt.slnx")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content");
     }
+
+    private static double Decibels(int sample) => 20 * Math.Log10(sample / (double)short.MaxValue);
 }

@@ -8,6 +8,7 @@ public sealed class MixerTests : EngineTest
     public MixerTests()
     {
         clip = AssetStore.Current.LoadClips("").MinBy(candidate => candidate.Length)!;
+        clip.Ready.Wait();
         source = Place(new SceneObject("Speaker")).Add(new AudioSource { Clip = clip, Volume = 0.25f });
     }
 
@@ -37,11 +38,31 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_sounds_the_same_in_buffers_that_split_its_blocks()
+    public void A_loop_sounds_the_same_in_any_size_of_buffer()
     {
-        Assert.NotEqual(0, ClipFrames % SoundFile.BlockFrames);
-
         Assert.Equal(MixLoop(clip, 3 * ClipFrames, 3 * ClipFrames), MixLoop(clip, 3 * ClipFrames, 333));
+    }
+
+    [Fact]
+    public void A_streamed_clip_is_decoded_ahead_of_the_mixer_and_plays_the_frames_of_its_file()
+    {
+        var track = Track;
+        Assert.True(track.IsStreamed);
+        using var file = File.OpenRead(track.FilePath);
+        var whole = OpusFile.Decode(file);
+        var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = track });
+        music.Play();
+        var stream = music.Voice!.Stream!;
+
+        var mixed = new float[4 * Mixer.SampleRate];
+        for (var at = 0; at < mixed.Length; at += Mixer.SampleRate / 2)
+        {
+            Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate / 2, 5000));
+            Stage.Mixer.Mix(mixed.AsSpan(at, Mixer.SampleRate / 2));
+        }
+
+        Assert.All(whole.Take(mixed.Length).Zip(mixed),
+            pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
     }
 
     [Fact]
@@ -50,46 +71,67 @@ public sealed class MixerTests : EngineTest
         source.Loop = true;
         source.Play();
         source.PlayOneShot(clip);
+        var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = Track });
+        music.Play();
         var buffer = new float[2 * 1024];
+        Assert.True(SpinWait.SpinUntil(() => music.Voice!.Stream!.BufferedFrames >= Mixer.SampleRate, 5000));
         Stage.Mixer.Mix(buffer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 3 * ClipFrames / 1024; i++)
             Stage.Mixer.Mix(buffer);
+        music.Stop();
+        Stage.Mixer.Mix(buffer);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]
-    public void A_damaged_file_breaks_neither_the_mix_nor_the_game()
+    public async Task A_damaged_file_plays_what_it_holds_and_breaks_neither_the_mix_nor_the_game()
     {
         var folder = Directory.CreateTempSubdirectory("forecourt-sounds-");
         try
         {
-            var good = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "sounds", "effects",
-                "click" + SoundFile.Extension));
-            // The click holds three blocks after its twelve bytes of header, the last of them part silence.
-            var blockBytes = (good.Length - 12) / 3;
+            // The coins fill a few pages.
+            var coins = AssetStore.Current.LoadClips("effects").Single(effect => effect.Name == "coins");
+            var good = File.ReadAllBytes(coins.FilePath);
+            var track = File.ReadAllBytes(Track.FilePath);
+            var pages = Pages(good);
+            var audio = pages[2];
             var noise = good.ToArray();
-            new Random(1).NextBytes(noise.AsSpan(12));
+            new Random(1).NextBytes(noise.AsSpan(audio));
+            var nonsense = good.ToArray();
+            foreach (var page in pages.Skip(2))
+            {
+                new Random(page).NextBytes(nonsense.AsSpan(page + 27 + nonsense[page + 26], 40));
+                Checksum(nonsense, page);
+            }
+
             var damaged = new Dictionary<string, byte[]>
             {
-                ["cut"] = good[..(12 + 3 * blockBytes / 2)],
-                ["empty"] = [.. good[..8], 0, 0, 0, 0],
-                ["endless"] = [.. good[..8], 0xFF, 0xFF, 0xFF, 0x7F, .. good[12..]],
-                ["negative"] = [.. good[..8], 0, 0, 0, 0x80, .. good[12..]],
+                ["cut"] = good[..((audio + good.Length) / 2)],
+                ["empty"] = good[..audio],
+                ["endless"] = Granule(good, pages[^1], long.MaxValue),
+                ["negative"] = Granule(good, pages[^1], long.MinValue),
                 ["noise"] = noise,
+                ["nonsense"] = nonsense,
+                ["cut-track"] = track[..(track.Length / 2)],
             };
             Directory.CreateDirectory(Path.Combine(folder.FullName, "sounds"));
             foreach (var (name, bytes) in damaged)
-                File.WriteAllBytes(Path.Combine(folder.FullName, "sounds", name + SoundFile.Extension), bytes);
+                File.WriteAllBytes(Path.Combine(folder.FullName, "sounds", name + OpusFile.Extension), bytes);
             var clips = new AssetStore(folder.FullName).LoadClips("").ToDictionary(clip => clip.Name);
+            await Task.WhenAll(clips.Values.Select(clip => clip.Ready));
 
-            Assert.Equal(SoundFile.BlockFrames, MathF.Round(clips["cut"].Length * Mixer.SampleRate));
-            Assert.Equal(3 * SoundFile.BlockFrames, MathF.Round(clips["endless"].Length * Mixer.SampleRate));
+            Assert.InRange(clips["cut"].Length, 0.2f * coins.Length, 0.8f * coins.Length);
+            Assert.Equal(0, clips["empty"].Length);
+            Assert.InRange(clips["endless"].Length, coins.Length, coins.Length + 0.02f);
+            Assert.Equal(0, clips["noise"].Length);
+            Assert.True(clips["cut-track"].IsStreamed);
+            Assert.InRange(clips["cut-track"].Length, 0.45f * Track.Length, 0.5f * Track.Length);
             Assert.All(clips.Values, damagedClip =>
             {
-                var mix = MixLoop(damagedClip, 5 * SoundFile.BlockFrames, 700);
+                var mix = MixLoop(damagedClip, 3 * ClipFrames, 700);
                 Assert.All(mix, sample => Assert.InRange(sample, -1, 1));
                 var unheard = new AudioSource { Clip = damagedClip, Loop = true };
                 var speaker = Place(new SceneObject("Unheard")).Add(unheard);
@@ -113,6 +155,33 @@ public sealed class MixerTests : EngineTest
         Assert.True(source.IsPlaying);
         Tick(3);
         Assert.False(source.IsPlaying);
+    }
+
+    private static AudioClip Track => AssetStore.Current.LoadClips("music")[0];
+
+    /// <summary>Where each page of an Ogg file starts.</summary>
+    private static List<int> Pages(byte[] file)
+    {
+        List<int> starts = [];
+        for (var at = 0; at < file.Length; at += PageLength(file, at))
+            starts.Add(at);
+        return starts;
+    }
+
+    private static int PageLength(byte[] file, int page) =>
+        OggPage.HeaderBytes + file[page + 26] + file.AsSpan(page + 27, file[page + 26]).ToArray().Sum(lace => lace);
+
+    private static byte[] Granule(byte[] file, int page, long granule)
+    {
+        var changed = file.ToArray();
+        BitConverter.TryWriteBytes(changed.AsSpan(page + 6), granule);
+        Checksum(changed, page);
+        return changed;
+    }
+
+    private static void Checksum(byte[] file, int page)
+    {
+        BitConverter.TryWriteBytes(file.AsSpan(page + 22), OggPage.Checksum(file.AsSpan(page, PageLength(file, page))));
     }
 
     private float[] MixOneShots(int count)

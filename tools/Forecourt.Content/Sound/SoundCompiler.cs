@@ -3,15 +3,16 @@ using Forecourt.Engine.Audio;
 namespace Forecourt.Content.Sound;
 
 /// <summary>
-/// Turns a recipe (see content/sound/README.md) into a <see cref="SoundFile"/>. A bad recipe throws a
+/// Turns a recipe (see content/sound/README.md) into an <see cref="OpusFile"/>. A bad recipe throws a
 /// <see cref="FormatException"/> whose <c>Data["line"]</c> is the number of the line at fault.
 /// </summary>
 internal static class SoundCompiler
 {
     public static void Compile(string recipePath, Stream sound)
     {
-        var mix = Mixdown.Render(Read(recipePath)).Quantised();
-        SoundFile.Write(sound, mix[0], mix[1]);
+        var recipe = Read(recipePath);
+        var mix = Mixdown.Render(recipe).Quantised();
+        OpusCoder.Write(sound, mix[0], mix[1], loops: recipe.LoopSeconds is not null);
     }
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;

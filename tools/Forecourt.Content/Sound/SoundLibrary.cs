@@ -48,7 +48,7 @@ internal static class SoundLibrary
                     coded.Position = 0;
                     var name = Path.ChangeExtension(Path.GetFileName(recipe), ".wav");
                     using var wav = File.Create(Path.Combine(output, kind, name));
-                    WavFile.Write(SoundFile.Read(coded), wav);
+                    WavFile.Write(OpusFile.Read(coded), wav);
                 });
             }
         }
@@ -63,7 +63,7 @@ internal static class SoundLibrary
             faults.Try(place, () =>
             {
                 var clip = SoundCompiler.ClipName(recipe);
-                var name = $"sounds/{kind}/{FileName(clip)}{SoundFile.Extension}";
+                var name = $"sounds/{kind}/{FileName(clip)}{OpusFile.Extension}";
                 var asset = new Asset(name, place, File.ReadAllText(recipe), path => Write(recipe, path));
                 faults.Require(clips.TryAdd(clip, asset), place, $"Another recipe already makes the clip '{clip}'.");
             });

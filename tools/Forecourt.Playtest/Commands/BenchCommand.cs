@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Forecourt.Playtest;
 
 /// <summary>
@@ -21,6 +23,8 @@ internal static class BenchCommand
         var results = BenchCase.All.Select(it => Measure(game, meter, it)).ToList();
         results.ForEach(Console.WriteLine);
 
+        var (mixer, decoder, decoderBytes) = SoundCost();
+
         // Pictures are kept once they are loaded, so memory rises until the caches are full. A leak would go on.
         var cacheFill = Growth(game, meter);
 
@@ -33,6 +37,9 @@ internal static class BenchCommand
             sceneChangeMs = Math.Round(results.Max(result => result.SceneChange), 1),
             cacheFillMb = Math.Round(cacheFill, 1),
             growthMb = Math.Round(Growth(game, meter), 1),
+            mixerCorePercent = Math.Round(mixer, 3),
+            decoderCorePercent = Math.Round(decoder, 3),
+            decoderBytesPerSecond = Math.Round(decoderBytes),
         });
         return 0;
     }
@@ -69,6 +76,53 @@ internal static class BenchCommand
         if (game.IsShown("CloseAdvertButton"))
             game.Tap("CloseAdvertButton");
         return milliseconds;
+    }
+
+    /// <summary>
+    /// Shares of one core that sound takes at the hub: the mixer, pulled as a device would pull it, with the music
+    /// playing; and the decoder, from the time it takes for a whole track. Also the garbage that the decoder leaves.
+    /// </summary>
+    private static (double Mixer, double Decoder, double DecoderBytes) SoundCost()
+    {
+        var track = AssetStore.Current.LoadClips("music")[0];
+        // The second pass runs the code as a minute of play has it compiled.
+        Decode(track);
+        var decoder = Decode(track);
+
+        var music = G.O.SimpleAudioManager.musicChannel;
+        music.Clip = track;
+        music.Play();
+        var buffer = new float[2 * 1024];
+        for (var warmUp = 0; warmUp < 100; warmUp++)
+            Stage.Current.Mixer.Mix(buffer);
+        var mixing = TimeSpan.Zero;
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < 3)
+        {
+            Thread.Sleep(1000 * 1024 / Mixer.SampleRate);
+            var mix = Stopwatch.GetTimestamp();
+            Stage.Current.Mixer.Mix(buffer);
+            mixing += Stopwatch.GetElapsedTime(mix);
+        }
+
+        return (100 * mixing / wall.Elapsed, 100 * decoder.Seconds, decoder.Bytes);
+    }
+
+    /// <summary>Seconds of a core, and bytes of garbage, for each second of the clip, decoded as a stream is.</summary>
+    private static (double Seconds, double Bytes) Decode(AudioClip clip)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        using (var decoding = new OpusDecoding(File.OpenRead(clip.FilePath)))
+        {
+            var frames = new short[OpusFile.Channels * OpusFile.MaxPacketFrames];
+            while (decoding.Read(frames) > 0)
+            {
+            }
+        }
+
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds / clip.Length,
+            (GC.GetAllocatedBytesForCurrentThread() - before) / clip.Length);
     }
 
     /// <summary>Growth of the process's memory, native included, over a run of scene changes.</summary>
