@@ -103,7 +103,11 @@ public sealed class DrawingTests : EngineTest
     public void Every_changed_area_lies_within_the_window_of_its_frame_whatever_the_resizes()
     {
         var pieces = PlaceAssortment();
-        Viewport[] sizes = [new(1920, 1080), new(500, 500), new(360, 640), new(1920, 1080), new(1, 1), new(2100, 300)];
+        Viewport[] sizes =
+        [
+            new(1920, 1080), new(500, 500), new(360, 640), new(1920, 1080), new(1, 1), new(2100, 300),
+            new(0, 0), new(0, 700), new(640, 0),
+        ];
         foreach (var window in sizes.Concat(sizes.Reverse()).SelectMany(size => new[] { size, size }))
         {
             Disturb(Dice.Pick(pieces), pieces);

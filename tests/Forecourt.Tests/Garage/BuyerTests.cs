@@ -112,12 +112,17 @@ public sealed class BuyerTests : DealTest
         Assert.Equal((2, 1), (Player.total_sold, Player.successfully_sold));
     }
 
+    /// <summary>The log tells of a payment only once it is stored.</summary>
     [Fact]
     public void ASaleThatCannotBeFinishedPaysNothing()
     {
         Meet(CataloguePrice);
         Game.Tap("RefuseCheckButton");
-        Game.AssertUndoneByAFailedWrite("SellCarButton", "DELETE ON MetricPlayerCars");
+        Game.AssertUndoneByAFailedWrite("SellCarButton", "DELETE ON MetricPlayerCars", whileFailed: () =>
+        {
+            Assert.False(Game.Log.Contains("[SellCar] Игрок получил"));
+            Assert.False(Game.Log.Contains("First car bonus"));
+        });
     }
 
     [Theory]

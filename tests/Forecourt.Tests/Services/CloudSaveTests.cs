@@ -184,6 +184,27 @@ public sealed class CloudSaveTests : IDisposable
         }
     }
 
+    /// <summary>A step that then fails is not saved, and the popup that called every step saved says so no more.</summary>
+    [Fact]
+    public void AStepThatFailsWhileTheRecordIsRefusedIsToldOfAsNotSaved()
+    {
+        using var game = SignIn();
+        Directory.CreateDirectory($"{RecordFile}.{Environment.ProcessId}.tmp");
+        Player.changeExtraSlots(2);
+        game.Wait(0.1);
+        game.TakeAStep();
+        game.TakeAStep();
+        Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
+
+        game.FailAt("UPDATE ON Variables");
+        StorageErrors.Report(Assert.ThrowsAny<Exception>(game.TakeAStep));
+        game.Wait(0.1);
+
+        Assert.Equal(1, game.StorageErrorsShown());
+        Assert.Contains("Nothing was lost", game.TextOf("StorageErrorPopup"));
+        Assert.DoesNotContain("Only its copy", game.TextOf("StorageErrorPopup"));
+    }
+
     /// <summary>Another data folder on the same cloud folder has raised the record since this game read it.</summary>
     [Fact]
     public void AGameThatRunsBesideAnotherNeverLowersTheRecord()

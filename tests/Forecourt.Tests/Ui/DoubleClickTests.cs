@@ -144,6 +144,26 @@ public sealed class DoubleClickTests : IDisposable
             $"{game.Scene}, {G.O.PlayerData.money}$, {G.O.PlayerData.energy} energy, {game.Popup?.GetType().Name}";
     }
 
+    /// <summary>Only the second half of a double click is kept off: a tap that comes a moment later is the player's.</summary>
+    [Fact]
+    public void WhatATapUncoversTakesTapsAMomentLater()
+    {
+        game = new HeadlessGame();
+        G.O.popupGUI.ShowSettingsPopup();
+        game.Wait(1);
+        game.Tap("MusicSwitch");
+        game.Wait(0.5);
+        Assert.True(game.CanTap("MusicSwitch"));
+
+        Arrange.Candidate();
+        game.LoadScene(SceneNames.CarBuy);
+        game.Tap("DiscountButton");
+        game.Wait(1);
+        game.Tap("Percent10");
+        game.Wait(0.5);
+        Assert.True(game.CanTap("HaggleButton"));
+    }
+
     private sealed record Picker(
         string Opener, Action<HeadlessGame> Arrange, string Options, string Choice, string Option);
 

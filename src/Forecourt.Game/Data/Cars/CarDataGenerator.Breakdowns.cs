@@ -25,7 +25,7 @@ public static partial class CarDataGenerator
 
         car.breakdownsFound = IdList.Write([.. found, weaknessId]);
         Store(car);
-        Log.Info($"[CarDataGenerator] Добавлена поломка {weaknessId} в breakdownsFound "
+        G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Добавлена поломка {weaknessId} в breakdownsFound "
             + $"для {Kind(isMyCar)}Car id={carId}");
     }
 
@@ -61,7 +61,8 @@ public static partial class CarDataGenerator
         repairs.ForEach(repair => repair.FinishTime = now);
         G.O.Metrics.UpdateTableData(repairs);
         G.O.Metrics.AfterCommit(RepairHelper.ReCreateNotification);
-        Log.Info($"[CarDataGenerator] Для машины id={carId} завершены ВСЕ ремонты (установлено FinishTime={now})");
+        G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Для машины id={carId} завершены ВСЕ ремонты "
+            + $"(установлено FinishTime={now})");
     }
 
     /// <summary>Seconds left of a car's longest repair, and of all its repairs together.</summary>

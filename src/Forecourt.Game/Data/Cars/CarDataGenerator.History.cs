@@ -34,11 +34,13 @@ public static partial class CarDataGenerator
         {
             sales.number = sales.number.Plus(1);
             G.O.Metrics.UpdateRowData(sales);
-            Log.Info($"[CarDataGenerator] Обновлена история покупки: carId={modelId}, number={sales.number}");
+            G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Обновлена история покупки: carId={modelId}, "
+                + $"number={sales.number}");
             return;
         }
 
         var id = G.O.Metrics.AddRowData(new carPuchasedHistory { carId = modelId, number = 1 });
-        Log.Info($"[CarDataGenerator] Добавлена новая запись истории покупки: carId={modelId}, number=1, id={id}");
+        G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Добавлена новая запись истории покупки: "
+            + $"carId={modelId}, number=1, id={id}");
     }
 }

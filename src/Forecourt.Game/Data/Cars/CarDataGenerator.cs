@@ -50,7 +50,7 @@ public static partial class CarDataGenerator
         var before = car.repairCost;
         car.repairCost = Math.Max(0, before.Plus(delta));
         Store(car);
-        Log.Info($"[CarDataGenerator] Обновлён repairCost ({Kind(isMyCar)}) id={carId}: "
+        G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Обновлён repairCost ({Kind(isMyCar)}) id={carId}: "
             + $"{before} → {car.repairCost} (delta={delta})");
     }
 
@@ -72,7 +72,7 @@ public static partial class CarDataGenerator
         var before = car.sellerPrise;
         car.sellerPrise = Math.Max(0, price);
         Store(car);
-        Log.Info($"[CarDataGenerator] Обновлена цена покупки для временной машины id={carId}: "
+        G.O.Metrics.LogAfterCommit($"[CarDataGenerator] Обновлена цена покупки для временной машины id={carId}: "
             + $"{before} → {car.sellerPrise}");
     }
 
@@ -84,7 +84,7 @@ public static partial class CarDataGenerator
     {
         var now = Clock.UnixNow;
         car.CallWaitingTime = int.CreateSaturating(now + seconds);
-        Log.Info("[CarDataGenerator] ⏱ Установлено время окончания ожидания звонка: "
+        G.O.Metrics.LogAfterCommit("[CarDataGenerator] ⏱ Установлено время окончания ожидания звонка: "
             + $"now={now}, end={car.CallWaitingTime} (через {seconds} сек) для машины id={carId}");
     });
 

@@ -39,7 +39,7 @@ public static class CarPurchaseManager
             repairCost = offer.repairCost,
             stage = (int)CarStage.InGarage,
         });
-        Log.Info($"[CarPurchaseManager] Куплена машина (temp id={offer.id}) "
+        G.O.Metrics.LogAfterCommit($"[CarPurchaseManager] Куплена машина (temp id={offer.id}) "
             + $"→ MetricPlayerCars id={player.needToShowCarSoldPopupForID}");
         return true;
     }

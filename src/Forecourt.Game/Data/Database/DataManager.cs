@@ -92,6 +92,9 @@ public sealed partial class DataManager : Component
             afterCommit.Add(change);
     }
 
+    /// <summary>Logs a change once it is stored: a transaction that fails drops the line with the change.</summary>
+    public void LogAfterCommit(string line) => AfterCommit(() => Log.Info(line));
+
     private void RunAfterCommit()
     {
         var changes = afterCommit.ToList();

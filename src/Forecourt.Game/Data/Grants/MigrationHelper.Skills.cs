@@ -20,7 +20,8 @@ public static partial class MigrationHelper
         }
 
         var merges = skillIds.Where(id => id > 0).Select(MergeSkill).ToLookup(merge => merge);
-        Log.Info($"[MigrationHelper] SkillsUpdater завершён. Добавлено групп: {merges[SkillMerge.Added].Count()}, "
+        G.O.Metrics.LogAfterCommit($"[MigrationHelper] SkillsUpdater завершён. Добавлено групп: "
+            + $"{merges[SkillMerge.Added].Count()}, "
             + $"улучшено: {merges[SkillMerge.Upgraded].Count()}, пропущено: {merges[SkillMerge.Skipped].Count()}");
     }
 
@@ -35,7 +36,7 @@ public static partial class MigrationHelper
         if (SkillTree.OwnedRow(group) is not { skillID: var ownedId })
         {
             SkillTree.Grant(skill);
-            Log.Info($"[MigrationHelper] SkillsUpdater: добавлен новый skillID={id} "
+            G.O.Metrics.LogAfterCommit($"[MigrationHelper] SkillsUpdater: добавлен новый skillID={id} "
                 + $"(group={group}, level={skill.level})");
             return SkillMerge.Added;
         }
@@ -44,7 +45,7 @@ public static partial class MigrationHelper
         if (ownedLevel < skill.level)
         {
             SkillTree.Grant(skill);
-            Log.Info($"[MigrationHelper] SkillsUpdater: обновили group={group}: "
+            G.O.Metrics.LogAfterCommit($"[MigrationHelper] SkillsUpdater: обновили group={group}: "
                 + $"{ownedId} (lvl {ownedLevel}) → {id} (lvl {skill.level})");
             return SkillMerge.Upgraded;
         }

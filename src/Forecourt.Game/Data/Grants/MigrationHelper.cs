@@ -67,7 +67,8 @@ public static partial class MigrationHelper
             hue = hue,
             stage = (int)CarStage.InGarage,
         });
-        Log.Info($"[MigrationHelper] ✅ Добавлена новая машина (dictId={model.id}, image={image}, year={year}, "
+        G.O.Metrics.LogAfterCommit($"[MigrationHelper] ✅ Добавлена новая машина (dictId={model.id}, "
+            + $"image={image}, year={year}, "
             + $"mileage={mileage}, buyPrice={price})");
     }
 

@@ -75,7 +75,7 @@ public sealed class CarSoldPopupContoreller : PopupController
             var bonus = basePrice.Times(FirstSaleBonus);
             FirstCarBonusValTxt.Text = Texts.SignedMoney(bonus);
             G.O.PlayerData.changeMoney(bonus);
-            Log.Info($"[CarSoldPopup] First car bonus: +{bonus}$ (basePrice={basePrice})");
+            G.O.Metrics.LogAfterCommit($"[CarSoldPopup] First car bonus: +{bonus}$ (basePrice={basePrice})");
         }
 
         CarDataGenerator.CarPuchasedHistoryUpdate(currentCarId);
@@ -93,7 +93,7 @@ public sealed class CarSoldPopupContoreller : PopupController
             player.changeIsDevilCarCount(1);
         }
 
-        Log.Info($"[SellCar] Игрок получил {currentSellPrice}$ за продажу автомобиля");
+        G.O.Metrics.LogAfterCommit($"[SellCar] Игрок получил {currentSellPrice}$ за продажу автомобиля");
     }
 
     private void ToNextLvLCarmaGen()

@@ -29,7 +29,8 @@ public sealed class BuyerFoundBreakdownsController : Component
         {
             car.breakdownsFound = IdList.With(car.breakdownsFound, weaknessId);
             CarDataGenerator.Store(car);
-            Log.Info($"{Tag}✓ Добавлена поломка {weaknessId} → breakdownsFound=\"{car.breakdownsFound}\"");
+            G.O.Metrics.LogAfterCommit($"{Tag}✓ Добавлена поломка {weaknessId} → "
+                + $"breakdownsFound=\"{car.breakdownsFound}\"");
             UpdateWeaknessBlock(isMyCar);
         }
     }

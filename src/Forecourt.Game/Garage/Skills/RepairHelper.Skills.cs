@@ -38,7 +38,8 @@ public static partial class RepairHelper
             return RaiseOneLevel(owned);
 
         var row = SkillTree.Grant(target);
-        Log.Info($"[RepairHelper] Добавлен новый скилл id={row.id}, group={row.skill_group}, skillID={row.skillID}");
+        G.O.Metrics.LogAfterCommit($"[RepairHelper] Добавлен новый скилл id={row.id}, group={row.skill_group}, "
+            + $"skillID={row.skillID}");
         return true;
     }
 
@@ -89,7 +90,7 @@ public static partial class RepairHelper
         }
 
         SkillTree.Grant(next);
-        Log.Info($"[RepairHelper] Скилл улучшен до id={next.id}, level={next.level}");
+        G.O.Metrics.LogAfterCommit($"[RepairHelper] Скилл улучшен до id={next.id}, level={next.level}");
         return true;
     }
 }

@@ -26,7 +26,8 @@ public static partial class RepairHelper
         else
             G.O.Metrics.UpdateRowData(repair);
 
-        Log.Info($"[RepairHelper] {(earlier is null ? "Начат" : "Обновлён")} ремонт: car={carId}, weak={weaknessId}, "
+        G.O.Metrics.LogAfterCommit($"[RepairHelper] {(earlier is null ? "Начат" : "Обновлён")} ремонт: "
+            + $"car={carId}, weak={weaknessId}, "
             + $"start={repair.StartTime}, finish={repair.FinishTime}, type={repair.RepearinType}");
     }
 

@@ -115,7 +115,7 @@ public sealed class DocsAndPdaPopup : PopupController
         car.breakdownsFound = IdList.With(car.breakdownsFound, id);
         G.O.Metrics.UpdateRowData(car);
         UpdateWeaknessBlock();
-        Log.Info($"[DocsAndPdaPopup] Поломка {id} добавлена в breakdownsFound");
+        G.O.Metrics.LogAfterCommit($"[DocsAndPdaPopup] Поломка {id} добавлена в breakdownsFound");
     }
 
     public void UpdateWeaknessBlock()

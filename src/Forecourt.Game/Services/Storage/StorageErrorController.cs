@@ -7,6 +7,7 @@ public sealed class StorageErrorController : PopupController
 
     public required Label CauseText { get; init; }
 
+    /// <summary>None while the popup tells only of a file beside the save.</summary>
     public StorageFault Cause { get; private set; }
 
     public void ShowCause(StorageFault cause)

@@ -31,16 +31,25 @@ public static class StorageErrors
             Stage.Current.Post(() => Tell(popups => popups.ShowSideFileErrorPopup(textKey)));
     }
 
-    private static void Tell(StorageFault cause) => Tell(popups => popups.ShowStorageErrorPopup(cause));
+    /// <summary>A step that was not saved outweighs a file beside the save: words that call every step saved give way.</summary>
+    private static void Tell(StorageFault cause)
+    {
+        if (Shown() is { Cause: StorageFault.None } sideFile)
+            sideFile.ShowCause(cause);
+        else
+            Tell(popups => popups.ShowStorageErrorPopup(cause));
+    }
 
     private static void Tell(Action<PopupGUI> show)
     {
-        if (G.O is not { IsAlive: true } || G.O.popupGUI is not { IsAlive: true } popups)
-            return;
-
-        var shown = popups.container.Children.Select(popup => popup.Get<StorageErrorController>())
-            .Any(popup => popup is { IsHiding: false });
-        if (!shown)
+        if (G.O is { IsAlive: true, popupGUI: { IsAlive: true } popups } && Shown() is null)
             show(popups);
     }
+
+    /// <summary>The storage popup that is open and not on its way out, if any.</summary>
+    private static StorageErrorController? Shown() =>
+        G.O is { IsAlive: true, popupGUI: { IsAlive: true } popups }
+            ? popups.container.Children.Select(popup => popup.Get<StorageErrorController>())
+                .FirstOrDefault(popup => popup is { IsHiding: false })
+            : null;
 }

@@ -46,7 +46,7 @@ public sealed partial class RepairPopupNewController
         if (RunningRepairs.Of(currentCarId, currentWeaknessId) is { } repair)
         {
             G.O.Metrics.DeleteRowData(repair);
-            Log.Info($"{Tag} Удалена запись из WeeknessRepearingTime: "
+            G.O.Metrics.LogAfterCommit($"{Tag} Удалена запись из WeeknessRepearingTime: "
                 + $"WeaknessID={currentWeaknessId}, carID={currentCarId}");
         }
 
@@ -65,7 +65,7 @@ public sealed partial class RepairPopupNewController
     private string? WithoutCurrent(string? list, string listName)
     {
         if (IdList.Holds(list, currentWeaknessId))
-            Log.Info($"{Tag} Удалён WeaknessID={currentWeaknessId} из {listName}");
+            G.O.Metrics.LogAfterCommit($"{Tag} Удалён WeaknessID={currentWeaknessId} из {listName}");
         return IdList.Without(list, currentWeaknessId);
     }
 }
