@@ -106,7 +106,7 @@ public sealed class BargainingTests : DealTest
             Sizes.Gap, float.MaxValue);
     }
 
-    /// <summary>The options of a percent picker that the player sees framed as chosen: the frame shows all round.</summary>
+    /// <summary>The options of a percent picker that the player sees framed as chosen, all round.</summary>
     internal static string[] Chosen(HeadlessGame game, SceneObject options)
     {
         using var picture = game.Capture();

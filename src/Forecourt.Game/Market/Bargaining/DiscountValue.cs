@@ -37,7 +37,7 @@ internal static class PercentPicker
         }
     }
 
-    /// <summary>What frames a chosen option. It lies over the button's face, which would hide all but its lip.</summary>
+    /// <summary>What frames a chosen option. It lies over the button's face, which hides what lies under it.</summary>
     private const string Frame = "Frame";
 
     private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
