@@ -1,3 +1,5 @@
+using Forecourt.Tests.Market;
+
 namespace Forecourt.Tests.Garage;
 
 public sealed class SaleTests : DealTest
@@ -17,11 +19,11 @@ public sealed class SaleTests : DealTest
         var car = OpenListing();
         Game.Random.Always = 1;
         Game.Tap("MarkUpButton");
-        Assert.Equal(["Percent0"], Forecourt.Tests.Market.BargainingTests.Chosen(Game.Find("MarkUpOptions")));
+        Assert.Equal(["Percent0"], BargainingTests.Chosen(Game, Game.Find("MarkUpOptions")));
         Game.Tap($"Percent{markUp}");
         Assert.Contains(wait, Game.TextOf("Wait"));
         Game.Tap("MarkUpButton");
-        Assert.Equal([$"Percent{markUp}"], Forecourt.Tests.Market.BargainingTests.Chosen(Game.Find("MarkUpOptions")));
+        Assert.Equal([$"Percent{markUp}"], BargainingTests.Chosen(Game, Game.Find("MarkUpOptions")));
 
         Game.DoubleTap("PutOnSaleButton", framesApart: 0);
 

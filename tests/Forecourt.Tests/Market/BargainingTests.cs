@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Forecourt.Tests.Market;
 
 public sealed class BargainingTests : DealTest
@@ -88,10 +90,10 @@ public sealed class BargainingTests : DealTest
     {
         Meet();
         Game.Tap("DiscountButton");
-        Assert.Equal(["Percent5"], Chosen(Game.Find("DiscountOptions")));
+        Assert.Equal(["Percent5"], Chosen(Game, Game.Find("DiscountOptions")));
         Game.Tap("Percent10");
         Game.Tap("DiscountButton");
-        Assert.Equal(["Percent10"], Chosen(Game.Find("DiscountOptions")));
+        Assert.Equal(["Percent10"], Chosen(Game, Game.Find("DiscountOptions")));
         Assert.InRange(Game.Find("BuyButton").CanvasBounds.Top - Game.Find("DiscountOptions").CanvasBounds.Bottom,
             Sizes.Gap, float.MaxValue);
         Game.Tap("Percent10");
@@ -99,15 +101,33 @@ public sealed class BargainingTests : DealTest
         TapRolling("HaggleButton", Counters);
         Game.Tap("DiscountButton");
         var options = Game.Find("BargainPopup").FindDescendant("DiscountOptions")!;
-        Assert.Equal(["Percent5"], Chosen(options));
+        Assert.Equal(["Percent5"], Chosen(Game, options));
         Assert.InRange(Game.Find("BuyThisCarButton").CanvasBounds.Top - options.CanvasBounds.Bottom,
             Sizes.Gap, float.MaxValue);
     }
 
-    /// <summary>The options of a percent picker that are framed as chosen.</summary>
-    internal static string[] Chosen(SceneObject options) =>
-        [.. options.Children.Where(option => option.Get<UiEffect>() is { Kind: EffectKind.Edge, Enabled: true })
+    /// <summary>The options of a percent picker that the player sees framed as chosen, all round.</summary>
+    internal static string[] Chosen(HeadlessGame game, SceneObject options)
+    {
+        using var picture = game.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        var viewport = game.Stage.Renderer.Viewport;
+        bool IsFrame(Vector2 point)
+        {
+            var pixel = point * viewport.PixelsPerUnit + viewport.Column.Position;
+            var colour = pixels.GetPixel((int)pixel.X, (int)pixel.Y);
+            var frame = Palette.Action;
+            return Math.Abs(colour.Red - frame.R * 255) + Math.Abs(colour.Green - frame.G * 255)
+                + Math.Abs(colour.Blue - frame.B * 255) < 60;
+        }
+
+        // Half the frame's width inside each side's middle.
+        const float Inside = 2;
+        return [.. options.Children.Where(option => option.CanvasBounds is var box
+                && IsFrame(new(box.Centre.X, box.Top + Inside)) && IsFrame(new(box.Centre.X, box.Bottom - Inside))
+                && IsFrame(new(box.Left + Inside, box.Centre.Y)) && IsFrame(new(box.Right - Inside, box.Centre.Y)))
             .Select(option => option.Name)];
+    }
 
     [Fact]
     public void ADoubleClickSendsOneRequestAndALockedPickerNone()

@@ -32,21 +32,24 @@ internal static class PercentPicker
         foreach (var option in options.Children)
         {
             var isChosen = option.Get<DiscountValue>()?.discount == percent;
-            option.Get<UiEffect>()!.Enabled = isChosen;
+            option.Find(Frame)!.Get<UiEffect>()!.Enabled = isChosen;
             option.GetInChildren<Label>()!.Color = isChosen ? Palette.Action : Palette.Text;
         }
     }
 
+    /// <summary>What frames a chosen option. It lies over the button's face, which hides what lies under it.</summary>
+    private const string Frame = "Frame";
+
     private static INode Option(DiscountValue value, Action<DiscountValue> pick) =>
         Buttons.Secondary($"Percent{value.discount}").Padded(new Insets(0, 0, 0, 6)).High(Sizes.TapTarget)
-            .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"))
-            .With(new UiEffect(EffectKind.Edge)
-            {
-                Color = Palette.Action,
-                Radius = Sizes.ButtonRadius,
-                Width = 4,
-                Enabled = false,
-            })
+            .Holding(Buttons.Value("Caption", Palette.Text).Saying($"{value.discount}%"),
+                new SceneObject(Frame).Filling().With(new UiEffect(EffectKind.Edge)
+                {
+                    Color = Palette.Action,
+                    Radius = Sizes.ButtonRadius,
+                    Width = 4,
+                    Enabled = false,
+                }))
             .With(value).OnClick(() =>
             {
                 pick(value);
