@@ -73,8 +73,8 @@ public sealed partial class AudioClip
     }
 
     /// <summary>
-    /// The granule position of the last page that is whole, less the pre-skip, read from the file's two ends so that
-    /// no more than the last two pages are read.
+    /// The granule position of the last page that is whole and has one, less the pre-skip, read from the file's two
+    /// ends so that no more than the last two pages are read.
     /// </summary>
     private static int ClaimedFrames(string path, out long bytes)
     {
@@ -91,11 +91,10 @@ public sealed partial class AudioClip
             file.ReadExactly(tail);
             for (var at = tail.Length - OggPage.HeaderBytes; at >= 0; at--)
             {
-                if (IsWholePage(tail.AsSpan(at)))
-                {
-                    var granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(at + 6));
+                // A page on which no packet ends, or whose position is damaged, tells nothing of the length.
+                var granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(at + 6));
+                if (granule >= 0 && IsWholePage(tail.AsSpan(at)))
                     return (int)Math.Clamp(granule - preSkip.Value, 0, int.MaxValue / OpusFile.Channels);
-                }
             }
         }
         catch (IOException)

@@ -76,18 +76,18 @@ internal sealed class Voice
     /// <summary>Up to so many of the frames that follow, as one piece; none while they are not decoded yet.</summary>
     private ReadOnlySpan<short> Next(int frames)
     {
-        var left = loops ? int.MaxValue : clip.Frames - position;
         if (stream is not null)
-            return stream.Peek(Math.Min(frames, left));
-        if (clip.Samples is not { } samples)
+            return stream.Peek(loops ? frames : Math.Min(frames, clip.Frames - position));
+        // The samples may arrive at any moment, and a damaged file holds fewer frames than it claimed, so the frames
+        // are counted from the very samples that are read.
+        if (clip.Samples is not { Length: > 0 } samples)
             return default;
+        var count = samples.Length / OpusFile.Channels;
         if (loops)
-        {
-            position %= clip.Frames;
-            left = clip.Frames - position;
-        }
-
-        return samples.AsSpan(OpusFile.Channels * position, OpusFile.Channels * Math.Min(frames, left));
+            position %= count;
+        return position < count
+            ? samples.AsSpan(OpusFile.Channels * position, OpusFile.Channels * Math.Min(frames, count - position))
+            : default;
     }
 
     /// <summary>Works on as many samples at once as the processor can, with the same result as one at a time.</summary>

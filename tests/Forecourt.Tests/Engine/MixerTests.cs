@@ -116,6 +116,7 @@ public sealed class MixerTests : EngineTest
                 ["noise"] = noise,
                 ["nonsense"] = nonsense,
                 ["cut-track"] = track[..(track.Length / 2)],
+                ["unended-track"] = Granule(track, Pages(track)[^1], -1),
             };
             Directory.CreateDirectory(Path.Combine(folder.FullName, "sounds"));
             foreach (var (name, bytes) in damaged)
@@ -129,6 +130,7 @@ public sealed class MixerTests : EngineTest
             Assert.Equal(0, clips["noise"].Length);
             Assert.True(clips["cut-track"].IsStreamed);
             Assert.InRange(clips["cut-track"].Length, 0.45f * Track.Length, 0.5f * Track.Length);
+            Assert.InRange(clips["unended-track"].Length, 0.9f * Track.Length, Track.Length);
             Assert.All(clips.Values, damagedClip =>
             {
                 var mix = MixLoop(damagedClip, 3 * ClipFrames, 700);
