@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -7,6 +8,7 @@ namespace Forecourt.Desktop;
 internal sealed unsafe class AudioOutput : IDisposable
 {
     private const int Channels = 2;
+    private const int DeviceFrames = 2048;
     private const int ChunkSamples = 1024 * Channels;
 
     private readonly SDL_AudioStream* stream;
@@ -17,6 +19,9 @@ internal sealed unsafe class AudioOutput : IDisposable
         HushAlsa();
         source = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        // The device's thread wakes once a buffer: one of 43 ms, not the usual 21, takes it about half as much of the
+        // processor, for a sound that starts at most 21 ms later.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture));
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(
