@@ -62,7 +62,7 @@ public sealed partial class AudioClip
             using var file = File.OpenRead(FilePath);
             samples = OpusFile.Decode(file);
         }
-        catch (IOException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
             samples = [];
         }
@@ -97,7 +97,7 @@ public sealed partial class AudioClip
                     return (int)Math.Clamp(granule - preSkip.Value, 0, int.MaxValue / OpusFile.Channels);
             }
         }
-        catch (IOException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
         }
 

@@ -84,7 +84,7 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
             packet = new short[OpusFile.Channels * OpusFile.MaxPacketFrames];
             return true;
         }
-        catch (IOException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
             isDecoded = true;
             return false;

@@ -135,7 +135,7 @@ public sealed class SoundTests
     {
         using var stream = new MemoryStream();
         var mix = Render(text).Quantised();
-        OpusCoder.Write(stream, mix[0], mix[1], loops: Read(text).LoopSeconds is not null);
+        OpusCoder.Write(stream, mix[0], mix[1], loops: Read(text).LoopSeconds is not null, isTrack: false);
         return stream.ToArray();
     }
 

@@ -148,6 +148,40 @@ public sealed class MixerTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A file that cannot be opened, as one whose rights forbid it, is silent: the game neither stops at start nor
+    /// when the music's decoder comes to it. Opening a folder is refused in the same way, for any user.
+    /// </summary>
+    [Fact]
+    public void An_unreadable_file_is_silent_and_stops_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("forecourt-sounds-");
+        try
+        {
+            var locked = Directory.CreateDirectory(Path.Combine(folder.FullName, "locked" + OpusFile.Extension));
+            var effect = new AudioClip(locked.FullName);
+            effect.Decode();
+            var lost = Path.Combine(folder.FullName, "lost" + OpusFile.Extension);
+            File.Copy(Track.FilePath, lost);
+            var track = new AudioClip(lost);
+            File.Delete(lost);
+            Directory.CreateDirectory(lost);
+
+            Assert.True(effect.Ready.IsCompleted);
+            Assert.Equal(0, effect.Length);
+            Assert.True(track.IsStreamed);
+            var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = track });
+            music.Play();
+            Assert.True(SpinWait.SpinUntil(() => music.Voice!.Stream!.IsDrained, 5000));
+            Assert.All(Mix(Mixer.SampleRate / 10), sample => Assert.Equal(0, sample));
+            Assert.False(music.IsPlaying);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Without_an_audio_device_a_clip_still_ends_on_time()
     {

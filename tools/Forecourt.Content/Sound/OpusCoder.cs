@@ -20,7 +20,7 @@ internal static class OpusCoder
     /// <summary>The serial number of the one logical stream; any fixed number keeps the build repeatable.</summary>
     private const uint Serial = 0x466F_7263;
 
-    public static void Write(Stream stream, short[] left, short[] right, bool loops)
+    public static void Write(Stream stream, short[] left, short[] right, bool loops, bool isTrack)
     {
         // The factory would take a system libopus where one is installed, so that what ships would depend on the
         // libraries of the machine that builds it.
@@ -30,6 +30,10 @@ internal static class OpusCoder
             Bitrate = BitsPerSecond,
             Complexity = 10,
             SignalType = OpusSignal.OPUS_SIGNAL_MUSIC,
+            // A music track is decoded all the while it plays. Without the pitch pre-filter its decoder skips the comb
+            // filter, a tenth of that work, and the tracks come out as close to their renders as with it. An effect is
+            // decoded once, and keeps the filter for its steady tones.
+            PredictionDisabled = isTrack,
         };
 #pragma warning restore CS0618
         var frames = left.Length;

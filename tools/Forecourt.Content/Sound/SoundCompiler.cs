@@ -8,11 +8,11 @@ namespace Forecourt.Content.Sound;
 /// </summary>
 internal static class SoundCompiler
 {
-    public static void Compile(string recipePath, Stream sound)
+    public static void Compile(string recipePath, Stream sound, bool isTrack)
     {
         var recipe = Read(recipePath);
         var mix = Mixdown.Render(recipe).Quantised();
-        OpusCoder.Write(sound, mix[0], mix[1], loops: recipe.LoopSeconds is not null);
+        OpusCoder.Write(sound, mix[0], mix[1], loops: recipe.LoopSeconds is not null, isTrack);
     }
 
     public static string ClipName(string recipePath) => Read(recipePath).Clip;

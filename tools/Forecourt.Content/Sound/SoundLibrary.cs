@@ -9,6 +9,9 @@ internal static class SoundLibrary
     private const int FewestTracks = 3;
     private const int ShortestTrackSeconds = 60;
 
+    private const string Effects = "effects";
+    private const string Music = "music";
+
     private static readonly string[] PlayedEffects =
     [
         "button", "Button", "click", "coins", "negative", "aplo2", "DefectFound", "CarWrench", "ring", "error", "call",
@@ -19,8 +22,8 @@ internal static class SoundLibrary
     public static IReadOnlyList<Asset> Load(string contentFolder, Faults faults)
     {
         var folder = Path.Combine(contentFolder, "sound");
-        var effects = LoadClips(folder, "effects", faults);
-        var tracks = LoadClips(folder, "music", faults);
+        var effects = LoadClips(folder, Effects, faults);
+        var tracks = LoadClips(folder, Music, faults);
         foreach (var clip in PlayedEffects.Except(effects.Keys))
             faults.Add(new Place(folder), $"No sound recipe makes the clip '{clip}'.");
         faults.Require(tracks.Count >= FewestTracks, new Place(folder), $"The game needs {FewestTracks} music tracks.");
@@ -36,7 +39,7 @@ internal static class SoundLibrary
     /// <summary>Writes every clip as a WAV file, as the game will play it.</summary>
     public static void WriteToHear(string contentFolder, string output, Faults faults)
     {
-        foreach (var kind in (string[])["effects", "music"])
+        foreach (var kind in (string[])[Effects, Music])
         {
             Directory.CreateDirectory(Path.Combine(output, kind));
             foreach (var recipe in SourceFiles.Under(Path.Combine(contentFolder, "sound", kind), "*.sound"))
@@ -44,7 +47,7 @@ internal static class SoundLibrary
                 faults.Try(new Place(recipe), () =>
                 {
                     using var coded = new MemoryStream();
-                    SoundCompiler.Compile(recipe, coded);
+                    SoundCompiler.Compile(recipe, coded, isTrack: kind == Music);
                     coded.Position = 0;
                     var name = Path.ChangeExtension(Path.GetFileName(recipe), ".wav");
                     using var wav = File.Create(Path.Combine(output, kind, name));
@@ -64,7 +67,7 @@ internal static class SoundLibrary
             {
                 var clip = SoundCompiler.ClipName(recipe);
                 var name = $"sounds/{kind}/{FileName(clip)}{OpusFile.Extension}";
-                var asset = new Asset(name, place, File.ReadAllText(recipe), path => Write(recipe, path));
+                var asset = new Asset(name, place, File.ReadAllText(recipe), path => Write(recipe, path, kind));
                 faults.Require(clips.TryAdd(clip, asset), place, $"Another recipe already makes the clip '{clip}'.");
             });
         }
@@ -76,9 +79,9 @@ internal static class SoundLibrary
     private static string FileName(string clip) =>
         string.Concat(clip.Select(letter => char.IsUpper(letter) ? $"_{char.ToLowerInvariant(letter)}" : $"{letter}"));
 
-    private static void Write(string recipe, string path)
+    private static void Write(string recipe, string path, string kind)
     {
         using var sound = File.Create(path);
-        SoundCompiler.Compile(recipe, sound);
+        SoundCompiler.Compile(recipe, sound, isTrack: kind == Music);
     }
 }
