@@ -2,14 +2,21 @@ namespace Forecourt.Tests.Content;
 
 /// <summary>
 /// How a decoded clip differs from the render it was coded from, in the figures a listener hears: the hiss of the
-/// quiet tails, noise in digital silence, and the jump where a loop starts over.
+/// quiet tails, noise in digital silence, and the jump where a loop starts over; and how far the decoded samples are
+/// from the render's own, which shows whether they are in step with it at all.
 /// </summary>
 /// <remarks>
 /// A window that an attack follows, one at least 20 dB louder, is measured without its last 10 ms: the attack masks
 /// them, and there a coder spreads a little of the attack back in time.
 /// </remarks>
 internal sealed record SoundQuality(
-    double SourceTailDb, double DecodedTailDb, int SilentWindows, int SilentPeak, int SourceSeam, int DecodedSeam)
+    double SourceTailDb,
+    double DecodedTailDb,
+    int SilentWindows,
+    int SilentPeak,
+    int SourceSeam,
+    int DecodedSeam,
+    double ErrorDb)
 {
     public const int WindowFrames = 48000 / 20;
 
@@ -31,13 +38,13 @@ internal sealed record SoundQuality(
             TailLevel(source, measured), TailLevel(decoded, measured), silent.Count,
             silent.SelectMany(window => decoded.Select(channel => Peak(Window(channel, window))))
                 .DefaultIfEmpty().Max(),
-            loops ? SteepestNearSeam(source) : 0, loops ? Seam(decoded) : 0);
+            loops ? SteepestNearSeam(source) : 0, loops ? Seam(decoded) : 0, Error(source, decoded));
     }
 
     public override string ToString() =>
         $"tail {SourceTailDb,7:F1} -> {DecodedTailDb,7:F1} dBFS   "
         + $"silent windows {SilentWindows,3}, peak {SilentPeak,3}   "
-        + $"seam {SourceSeam,5} -> {DecodedSeam,5}";
+        + $"seam {SourceSeam,5} -> {DecodedSeam,5}   error {ErrorDb,5:F1} dB";
 
     /// <summary>The level between 4 and 16 kHz, in dB of full scale, over the given windows of both channels.</summary>
     private static double TailLevel(short[][] channels, List<(int Window, int Frames)> windows)
@@ -48,6 +55,19 @@ internal sealed record SoundQuality(
             return windows.Average(window => Power(band.AsSpan(window.Window * WindowFrames, window.Frames)));
         });
         return 10 * Math.Log10(power + 1e-30);
+    }
+
+    /// <summary>The power of the difference between the two, in dB of the source's; both as long.</summary>
+    private static double Error(short[][] source, short[][] decoded)
+    {
+        var (signal, error) = (0.0, 0.0);
+        foreach (var (expected, actual) in source.Zip(decoded))
+        {
+            for (var i = 0; i < Math.Min(expected.Length, actual.Length); i++)
+                (signal, error) = (signal + (double)expected[i] * expected[i], error + Math.Pow(actual[i] - expected[i], 2));
+        }
+
+        return 10 * Math.Log10((error + 1e-30) / (signal + 1e-30));
     }
 
     private static bool IsBeforeAttack(short[][] channels, int window) =>

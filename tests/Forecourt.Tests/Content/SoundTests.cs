@@ -7,8 +7,17 @@ public sealed class SoundTests
 {
     private const string Tone = "clip test\ninstrument tone\n  sine\n";
 
-    /// <summary>The peak, in steps of 16 bits, of the dither that 16-bit sound carries anyway.</summary>
+    /// <summary>
+    /// The peak, in steps of 16 bits, in a render's digital silence: the coder spreads an attack back in time by a
+    /// millisecond or so, and where silence ends in one that little reaches it.
+    /// </summary>
     private const int SilentPeak = 2;
+
+    /// <summary>
+    /// The most that a clip may differ from its render, in dB of it. Every shipped clip differs by 18 dB or more below
+    /// it; shifted by the coder's lookahead of 312 samples, as by a pre-skip counted wrongly, none by more than 3 dB.
+    /// </summary>
+    private const double MostErrorDb = -12;
 
     [Theory]
     [InlineData("A4", 440)]
@@ -67,11 +76,12 @@ public sealed class SoundTests
 
         Assert.Equal(mix[0].Length, decoded[0].Length);
         Assert.InRange(quality.DecodedSeam, 0, quality.SourceSeam);
+        Assert.InRange(quality.ErrorDb, double.NegativeInfinity, MostErrorDb);
     }
 
     /// <summary>
-    /// Every clip as the game plays it, against the render it was coded from: as long, silent where the render is,
-    /// no hiss in the quiet tails, and loops whose seam jumps no more than the render does about its own.
+    /// Every clip as the game plays it, against the render it was coded from: as long and in step with it, silent where
+    /// the render is, no hiss in the quiet tails, and loops whose seam jumps no more than the render does about its own.
     /// </summary>
     [Fact]
     public void Every_shipped_clip_sounds_like_its_render()
@@ -91,6 +101,7 @@ public sealed class SoundTests
         }), clip =>
         {
             Assert.True(clip.source[0].Length == clip.decoded[0].Length, $"{clip.Clip} is not as long as its render");
+            Assert.True(clip.Quality.ErrorDb < MostErrorDb, $"{clip.Clip} is out of step with its render: {clip.Quality}");
             Assert.True(clip.Quality.SilentPeak <= SilentPeak,
                 $"{clip.Clip} is not silent where its render is: {clip.Quality}");
             Assert.True(clip.Quality.DecodedTailDb < Math.Max(clip.Quality.SourceTailDb + 6, -95),
