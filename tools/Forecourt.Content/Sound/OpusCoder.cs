@@ -30,9 +30,10 @@ internal static class OpusCoder
             Bitrate = BitsPerSecond,
             Complexity = 10,
             SignalType = OpusSignal.OPUS_SIGNAL_MUSIC,
-            // A music track is decoded all the while it plays. Without the pitch pre-filter its decoder skips the comb
-            // filter, a tenth of that work, and the tracks come out as close to their renders as with it. An effect is
-            // decoded once, and keeps the filter for its steady tones.
+            // A music track is decoded all the while it plays. Coded without prediction from one frame to the next, it
+            // has no pitch pre-filter, so its decoder skips the comb filter, a tenth of that work; each frame's band
+            // energies are coded afresh too. The tracks come out as close to their renders as with prediction. An
+            // effect is decoded once, and keeps it for its steady tones.
             PredictionDisabled = isTrack,
         };
 #pragma warning restore CS0618
