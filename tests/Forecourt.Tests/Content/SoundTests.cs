@@ -8,14 +8,15 @@ public sealed class SoundTests
     private const string Tone = "clip test\ninstrument tone\n  sine\n";
 
     /// <summary>
-    /// The peak, in steps of 16 bits, in a render's digital silence: the coder spreads an attack back in time by a
-    /// millisecond or so, and where silence ends in one that little reaches it.
+    /// The most, in steps of 16 bits, that a decoded clip may hold where its render is digitally silent: the coder
+    /// spreads an attack about a millisecond back in time, so that a silence that an attack ends shows that much.
     /// </summary>
     private const int SilentPeak = 2;
 
     /// <summary>
-    /// The most that a clip may differ from its render, in dB of it. Every shipped clip differs by 18 dB or more below
-    /// it; shifted by the coder's lookahead of 312 samples, as by a pre-skip counted wrongly, none by more than 3 dB.
+    /// The most that a decoded clip may differ from its render, in dB of the render. Every shipped clip's difference
+    /// is 18 dB or more below it; shifted by the coder's lookahead of 312 samples, as by a pre-skip counted wrongly,
+    /// none is more than 3 dB below.
     /// </summary>
     private const double MostErrorDb = -12;
 
