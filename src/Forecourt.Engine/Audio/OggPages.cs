@@ -98,8 +98,8 @@ public sealed class OggWriter(Stream stream, uint serial)
 }
 
 /// <summary>
-/// Reads the packets of one stream in order. It stops at the first page that is cut off, fails its checksum, belongs
-/// to another stream or comes out of sequence, so a damaged file yields the packets before the damage.
+/// Reads the packets of one stream in order. It stops at the first page that is cut off, cannot be read, fails its
+/// checksum, belongs to another stream or comes out of sequence, so a damaged file yields the packets before the damage.
 /// </summary>
 internal sealed class OggReader(Stream stream)
 {
@@ -123,7 +123,7 @@ internal sealed class OggReader(Stream stream)
         packetBytes = 0;
         while (!isEnded)
         {
-            if (nextSegment == segmentCount && !NextPage())
+            if (nextSegment == segmentCount && !TryNextPage())
                 break;
             var lace = page[OggPage.HeaderBytes + nextSegment++];
             if (packetBytes + lace > packet.Length)
@@ -141,6 +141,19 @@ internal sealed class OggReader(Stream stream)
         next = default;
         isEnded = true;
         return false;
+    }
+
+    /// <summary>A page that the disk fails to give, as from a bad sector, ends the stream as a cut would.</summary>
+    private bool TryNextPage()
+    {
+        try
+        {
+            return NextPage();
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private bool NextPage()

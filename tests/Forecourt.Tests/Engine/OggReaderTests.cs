@@ -15,6 +15,7 @@ public sealed class OggReaderTests
     [InlineData("second out of sequence", new int[0], 0)]
     [InlineData("second cut off", new int[0], 0)]
     [InlineData("last cut off", new[] { 600, 10 }, 1960)]
+    [InlineData("last unreadable", new[] { 600, 10 }, 1960)]
     public void A_packet_runs_across_pages_and_the_stream_ends_before_the_damaged_page(
         string damage, int[] packets, long granule)
     {
@@ -32,7 +33,9 @@ public sealed class OggReaderTests
             _ => [.. first, .. second, .. last],
         };
 
-        var reader = new OggReader(new MemoryStream(file));
+        var reader = new OggReader(damage == "last unreadable"
+            ? new UnreadableAfter(file, first.Length + second.Length)
+            : new MemoryStream(file));
         List<byte> bytes = [];
         List<int> read = [];
         long lastGranule = 0;
@@ -46,6 +49,16 @@ public sealed class OggReaderTests
         Assert.Equal(packets, read);
         Assert.Equal(granule, lastGranule);
         Assert.Equal(Enumerable.Range(0, bytes.Count).Select(at => (byte)at), bytes);
+    }
+
+    /// <summary>A disk that gives so many bytes and then fails, as at a bad sector.</summary>
+    private sealed class UnreadableAfter(byte[] file, int readable) : MemoryStream(file)
+    {
+        public override int Read(byte[] buffer, int offset, int count) =>
+            Position + count > readable ? throw new IOException("bad sector") : base.Read(buffer, offset, count);
+
+        public override int Read(Span<byte> buffer) =>
+            Position + buffer.Length > readable ? throw new IOException("bad sector") : base.Read(buffer);
     }
 
     private static byte[] Page(byte flags, uint sequence, long granule, byte[] laces, ref int count)
