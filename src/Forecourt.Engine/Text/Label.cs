@@ -35,12 +35,11 @@ public sealed class Label : Graphic, IMeasurable
     public IReadOnlyList<InlineIcon> Icons { get; set => Change(ref field, value); } = [];
 
     /// <summary>The text as a player reads it, without tags.</summary>
-    public string PlainText => string.Concat(Block.Pieces.Select(piece => piece.Kind switch
-    {
-        PieceKind.Space => " ",
-        PieceKind.LineBreak => "\n",
-        _ => piece.Text,
-    }));
+    public string PlainText => string.Concat(Block.Pieces.Select(PlainOf));
+
+    /// <summary>Each line of the text as it is drawn in the label's box, without tags.</summary>
+    internal IEnumerable<string> LinesAsDrawn => FitTo(Object.Size).Lines.Select(line =>
+        string.Concat(Block.Pieces.GetRange(line.First, line.End - line.First).Select(PlainOf)));
 
     /// <summary>The text leaves its box even at its smallest.</summary>
     public bool Overflows => Text.Length > 0 && FitTo(Object.Size).Overflows;
@@ -94,6 +93,13 @@ public sealed class Label : Graphic, IMeasurable
             Rasterise(painter.Size, painter.Resolution);
         painter.Blit(raster!, rasterCorner, Color.A);
     }
+
+    private static string PlainOf(Piece piece) => piece.Kind switch
+    {
+        PieceKind.Space => " ",
+        PieceKind.LineBreak => "\n",
+        _ => piece.Text,
+    };
 
     private TextBlock FitTo(Vector2 room)
     {

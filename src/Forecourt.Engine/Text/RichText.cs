@@ -13,14 +13,17 @@ internal enum PieceKind
 }
 
 /// <summary>A run of one style. Its size and width are in canvas units, before any shrinking to fit.</summary>
+/// <param name="Binds">A gap at which no line is broken.</param>
 internal readonly record struct Piece(
-    PieceKind Kind, float Size, float Width, Color? Color = null, string Text = "", int Icon = 0);
+    PieceKind Kind, float Size, float Width, Color? Color = null, string Text = "", int Icon = 0, bool Binds = false);
 
 /// <summary>Splits a text at its blanks and at the tags color, size, space and sprite. Others stay as text.</summary>
 internal sealed class RichText(Typeface typeface, float baseSize)
 {
     /// <summary>The side of an inline icon and the room it takes, in ems.</summary>
     public const float IconSide = 1f, IconAdvance = 1.2f;
+
+    private const string OpeningMarks = "([{«„\"'—–-";
 
     private readonly List<Piece> pieces = [];
     private readonly Stack<Color?> colors = new([null]);
@@ -36,7 +39,7 @@ internal sealed class RichText(Typeface typeface, float baseSize)
             if (text[0] == '\n')
                 pieces.Add(new Piece(PieceKind.LineBreak, Size, 0));
             else if (text[0] == ' ')
-                pieces.Add(new Piece(PieceKind.Space, Size, typeface.Measure(" ") * Size));
+                pieces.Add(new Piece(PieceKind.Space, Size, typeface.Measure(" ") * Size, Binds: FollowsALetterAlone()));
             else if (readsTags && text[0] == '<' && text.IndexOf('>') is > 0 and var end && ApplyTag(text[1..end]))
                 length = end + 1;
             else
@@ -46,6 +49,22 @@ internal sealed class RichText(Typeface typeface, float baseSize)
 
         return pieces;
     }
+
+    /// <summary>
+    /// A Cyrillic word of one letter, such as the prepositions "в", "к" and "с", is not left at the end of a line, apart
+    /// from the word that it belongs to. Punctuation before it, as in "(в", counts for nothing.
+    /// </summary>
+    private bool FollowsALetterAlone()
+    {
+        if (pieces.Count == 0 || pieces[^1] is not { Kind: PieceKind.Word, Text: var word }
+            || pieces.Count > 1 && pieces[^2].Kind is PieceKind.Word or PieceKind.Icon)
+            return false;
+
+        var letters = word.AsSpan().TrimStart(OpeningMarks);
+        return letters.Length == 1 && IsCyrillic(letters[0]);
+    }
+
+    private static bool IsCyrillic(char letter) => letter is >= '\u0400' and <= '\u04FF' && char.IsLetter(letter);
 
     private static bool TryNumber(ReadOnlySpan<char> text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

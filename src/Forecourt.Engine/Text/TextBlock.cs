@@ -40,7 +40,10 @@ internal sealed class TextBlock(List<Piece> pieces, float baseSize)
         }
     }
 
-    /// <summary>As many whole words as fit, and at least one. Blanks at the end do not count.</summary>
+    /// <summary>
+    /// As many whole words as fit, and at least one. Blanks at the end do not count, and words joined by a gap that
+    /// binds count as one.
+    /// </summary>
     private Line TakeLine(int first, float room, out int next)
     {
         var line = new Line(first, first, 0, baseSize);
@@ -57,7 +60,7 @@ internal sealed class TextBlock(List<Piece> pieces, float baseSize)
                 break;
             }
 
-            if (piece.Kind == PieceKind.Space)
+            if (piece is { Kind: PieceKind.Space, Binds: false })
             {
                 (lastWhole, wordStart) = (line, next + 1);
             }

@@ -49,6 +49,24 @@ public sealed class TextTests : EngineTest
         Assert.Empty(label.MissingGlyphs);
     }
 
+    /// <summary>The box is as wide as the words before "|"; those that fit it stay on the first line.</summary>
+    [Theory]
+    [InlineData("которого у| вас нет", "которого|у вас нет")]
+    [InlineData("стоит (в| доме", "стоит|(в доме")]
+    [InlineData("В| гараже", "В гараже")]
+    [InlineData("has a| car", "has a|car")]
+    [InlineData("ко<color=#FF0000>т</color>| спит", "кот|спит")]
+    public void A_Cyrillic_word_of_one_letter_keeps_to_the_word_after_it(string text, string lines)
+    {
+        var firstLine = Place(new SceneObject("Measure").Pinned(Anchor.Top))
+            .Add(new Label { Text = text[..text.IndexOf('|')] }).Object.Size.X;
+        var label = Place(new SceneObject("Text").Pinned(Anchor.Top)).Add(new Label { Text = text.Replace("|", "") });
+
+        label.Object.Width = firstLine + 1;
+
+        Assert.Equal(lines.Split('|'), label.LinesAsDrawn.Select(line => line.Trim()));
+    }
+
     [Theory]
     [InlineData(0.7f, false)]
     [InlineData(0.6f, true)]
