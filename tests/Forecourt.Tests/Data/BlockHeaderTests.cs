@@ -36,7 +36,7 @@ public sealed class BlockHeaderTests : GameTest
     public void WhatIsUnknownGetsAPlainHeader()
     {
         G.O.Dictionary.GetRowData<Cars>(car.carDictId).body = 9999;
-        Assert.Equal(("Body - —", ""), (Header(PartType.Body), Header((PartType)7)));
+        Assert.Equal(("Body, —", ""), (Header(PartType.Body), Header((PartType)7)));
 
         Save.DeleteRowData(car);
         Assert.Equal(("Body", "Engine"), (Header(PartType.Body), Header(PartType.Engine)));

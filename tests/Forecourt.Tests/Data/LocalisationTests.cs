@@ -55,6 +55,23 @@ public sealed class LocalisationTests
             $"{PuttingUpForSaleController.WaitRange(3, 10)} {PuttingUpForSaleController.WaitRange(300, 1000)}");
     }
 
+    /// <summary>A body is named as a chassis is, and a car's year keeps its word on its own line.</summary>
+    [Theory]
+    [InlineData(English, "Body, saloon", "Chassis, rear-wheel drive", "1962\u00A0model")]
+    [InlineData(Russian, "Кузов, седан", "Ходовая, задний привод", "1962\u00A0г.")]
+    public void APartAndACarAreTitledOneWay(SystemLanguage language, string body, string drive, string year)
+    {
+        using var game = new HeadlessGame(new() { Language = language });
+        var car = Arrange.Candidate();
+        var model = G.O.Dictionary.GetRowData<Cars>(car.carDictId);
+        (model.body, model.wheel_drive, car.year) = (1, "[2]", 1962);
+
+        Assert.Equal((body, drive), (BlocksHeaderGenerator.GenerateBodyHeader(car.id, isMyCar: false),
+            BlocksHeaderGenerator.GenerateWheelDriveHeader(car.id, isMyCar: false)));
+        Assert.EndsWith(", " + year, Texts.CarTitle(car.id, isMyCar: false));
+        Assert.Equal(year, CarDocsGenerator.YearText(1962));
+    }
+
     [Fact]
     public void AMissingTextFailsUnlessItIsAskedForWithTheFlag()
     {

@@ -12,7 +12,7 @@ public sealed class SellerCallTests : SearchScreenTest
     {
         Game.Tap(OnCard(1, "CallButton"));
         Game.Wait(1.5);
-        Assert.Contains($"{Car.year} model", Game.TextOf("Greeting"));
+        Assert.Contains($"{Car.year}\u00A0model", Game.TextOf("Greeting"));
         Assert.Equal(Player.sellerFullNameString, Game.TextOf("SellerName"));
         Assert.Equal(Car.sellerPic, Game.Find("SellerPortrait").Get<Image>()!.Sprite!.Name);
         Assert.Contains(Car.engineID, IdList.Read(ModelOf(Car).engines));

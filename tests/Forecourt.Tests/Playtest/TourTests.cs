@@ -8,6 +8,7 @@ public sealed class TourTests
     [InlineData(English, "Price 10,135$, mileage: 187,400 km, +1,035$ -1,250$, 1984 model, 30.04.2017, 65%, 100")]
     [InlineData(English, "Engine 1.6 L 105 hp; ~3–10 sec.; ~5 min – 16 min 40 sec.; (-5%)")]
     [InlineData(Russian, "Цена 10\u00A0135$, пробег: 187\u00A0400 км, +1\u00A0035$ -1\u00A0250$, 1984 г., 1,6 л")]
+    [InlineData(Russian, "Лараби Мунбим, 1962\u00A0г.")]
     [InlineData(English, "10135", "\"10135\" is not grouped")]
     [InlineData(English, "Kolos Dachnik, 1984 model, mileage: 187400km", "\"187400\" is not grouped")]
     [InlineData(English, "2000$ in 1999", "\"2000\" is not grouped", "\"1999\" is not grouped")]

@@ -44,7 +44,8 @@ public static partial class FigureStyle
     private static bool IsYear(string text, Match digits, string label, string yearWord) =>
         digits.Length == 4 && digits.Value is ['1', '9', ..] or ['2', '0', ..]
         && (label.Contains("Year", StringComparison.Ordinal)
-            || text[(digits.Index + 4)..].StartsWith(" " + yearWord, StringComparison.Ordinal));
+            || text[(digits.Index + 4)..] is [' ' or '\u00A0', .. var rest]
+            && rest.StartsWith(yearWord, StringComparison.Ordinal));
 
     /// <summary>Digits in groups of three after a separator of any kind that a figure might be grouped with.</summary>
     [GeneratedRegex(@"(?<![\d.,])\d{1,3}(?:(?<separator>[.,\u00A0 ])\d{3})+(?![\d]|[.,]\d)")]

@@ -62,8 +62,9 @@ public static class BlocksHeaderGenerator
         });
     }
 
+    /// <summary>The body and its kind, written as the chassis and its drive are: "Body, roadster".</summary>
     public static string GenerateBodyHeader(int carId, bool isMyCar) =>
         CarDataGenerator.GetModel(carId, isMyCar) is { } model
-            ? $"{Texts.Get("body")} - {G.O.L10n.GetText<L10nTypes.Car_Bodies>(model.body, out _) ?? "—"}"
+            ? $"{Texts.Get("body")}, {G.O.L10n.GetText<L10nTypes.Car_Bodies>(model.body, out _) ?? "—"}"
             : Texts.Get("body");
 }

@@ -64,6 +64,9 @@ public static class Texts
 
     public static string Year(int year) => year > 0 ? $"{year}" : "-";
 
+    /// <summary>A car's year and the word for it, such as "1962 model", which no line break parts.</summary>
+    public static string ModelYear(int year) => $"{year}{NoBreak}{Get("year")}";
+
     /// <summary>A span of time such as "45 sec", "5 min" or "16 min 40 sec": a minute or more in minutes.</summary>
     public static string Duration(int seconds)
     {
@@ -79,6 +82,6 @@ public static class Texts
     public static string CarTitle(int carId, bool isMyCar, string unnamed = "Без названия")
     {
         var name = CarDataGenerator.GetCarName(carId, isMyCar) is { Length: > 0 } known ? known : unnamed;
-        return $"{name}, {CarDataGenerator.GetCarYear(carId, isMyCar)} {Get("year")}";
+        return $"{name}, {ModelYear(CarDataGenerator.GetCarYear(carId, isMyCar))}";
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class CallPopupController
         playerImage.Sprite = PlayerDataGenerator.GetProfilePic(G.O.PlayerData.level);
         var car = $"{CarDataGenerator.GetModelName(model)} {body}".TrimEnd();
         messageText.Text = Texts.Get("hello_im_interested_in_a_car_why_selling",
-            $"<color=#FECD08>{car} {year} {Texts.Get("year")}</color>");
+            $"<color=#FECD08>{car} {Texts.ModelYear(year)}</color>");
     }
 
     private void SellerGenerator(int id)

@@ -35,7 +35,7 @@ public sealed partial class CarDocsGenerator : Component
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tags { get; }
 
-    public static string YearText(int year) => $"{year} {Texts.Get("year")}";
+    public static string YearText(int year) => Texts.ModelYear(year);
 
     public void StartDocsStatsGenerator()
     {
