@@ -93,6 +93,39 @@ public sealed class SaleTests : DealTest
         Assert.Equal(karma, Player.karma - karmaBefore);
     }
 
+    /// <summary>The price paid, as the repair scene shows it, and the money invested, as every such line shows it.</summary>
+    [Theory]
+    [InlineData(false, 0, "NothingInvested", "0$")]
+    [InlineData(false, 1250, "Invested", "-1,250$")]
+    [InlineData(true, 0, "Invested", "0$")]
+    [InlineData(true, 1250, "Invested", "-1,250$")]
+    public void APricePaidAndMoneyInvestedReadOneWayOnTheListingAndAtTheScrapyard(
+        bool scraps, int invested, string investedLabel, string investedText)
+    {
+        if (scraps)
+            OpenScrapping(invested);
+        else
+            OpenListing(invested);
+
+        Assert.Equal(("8,500$", investedText), (Game.TextOf("PricePaid"), Game.TextOf(investedLabel)));
+        Assert.NotEqual(Palette.Loss, Game.Find("PricePaid").Get<Label>()!.Color);
+    }
+
+    /// <summary>The line that sums up a sale or a scrapping writes its money as the figures above it do.</summary>
+    [Theory]
+    [InlineData(true, 1035, 11, "Net result: +1,035$ +11")]
+    [InlineData(false, -2103, -8, "Net result: -2,103$ -8")]
+    [InlineData(false, 0, -3, "Net result: 0$ -3")]
+    public void ADealsResultWritesItsMoneyWithTheDollarSign(bool gains, int money, int karma, string shown)
+    {
+        var label = Earnings.Label("Result");
+        label.Text = gains ? Earnings.Gain(money, karma) : Earnings.Loss(money, karma);
+
+        Assert.Equal(shown, label.PlainText.Replace("\u00A0", " "));
+        Assert.Empty(label.MissingGlyphs);
+        Assert.Single(label.Icons);
+    }
+
     [Fact]
     public void AScrappingThatCannotBePaidLeavesTheCar()
     {
@@ -110,9 +143,9 @@ public sealed class SaleTests : DealTest
         return car;
     }
 
-    private void OpenScrapping()
+    private void OpenScrapping(int invested = 0)
     {
-        Arrange.OwnedCar();
+        CarDataGenerator.SetCarRepairCost(Arrange.OwnedCar().id, invested);
         Game.LoadScene(SceneNames.Repair);
         Game.Tap("ScrapButton");
         Game.SitThroughAdvert();

@@ -51,7 +51,13 @@ public static class Texts
     /// <summary>A gain or a loss of money, such as "+1,035$" or "-1,250$".</summary>
     public static string SignedMoney(long amount) => Signed(amount) + "$";
 
-    /// <summary>Money that has gone out, such as "-1,250$"; where none has, a plain "0$".</summary>
+    /// <summary>What a car was bought for, such as "5,525$", written so wherever it is shown; "-" when unknown.</summary>
+    public static string PricePaid(long amount) => amount > 0 ? Money(amount) : "-";
+
+    /// <summary>
+    /// Money that has gone out, such as "-1,250$"; where none has, a plain "0$". The money invested in a car is
+    /// written so wherever it is shown.
+    /// </summary>
     public static string Spent(long amount) => amount > 0 ? "-" + Money(amount) : "0$";
 
     public static string Mileage(int kilometres) => kilometres > 0 ? Measure(kilometres, "km") : "-";

@@ -61,6 +61,6 @@ public sealed class RepariScaneController : Component
         CarName.Text = $"{title}, {Texts.Get("mileage")}: {Texts.Measure(mileage, "km")}";
         CarImage.Car.ShowCar(currentCarId, isMyCar: true);
         UpdateBlocks();
-        BuyingCostText.Text = Texts.Money(CarDataGenerator.GetCarSellerPrice(currentCarId));
+        BuyingCostText.Text = Texts.PricePaid(CarDataGenerator.GetCarSellerPrice(currentCarId));
     }
 }

@@ -64,7 +64,7 @@ public sealed class CarDisposalPopupController : PopupController
     private void NegativeIncome()
     {
         var paid = CarDataGenerator.GetCarSellerPrice(CarId);
-        ShowSpent(PricePaidText, paid);
+        PricePaidText.Text = Texts.PricePaid(paid);
         var income = Compensation.Plus(-RepairCost).Plus(-paid);
         karma = Dice.Range(-10, -1);
         EarnedNegTxt.Text = Earnings.Loss(income, karma);
@@ -72,31 +72,31 @@ public sealed class CarDisposalPopupController : PopupController
     }
 }
 
-/// <summary>The line that sums up a deal in money and karma.</summary>
+/// <summary>
+/// The line that sums up a deal in money and karma. Its money is written with "$", as every other sum of the popups
+/// beside it is.
+/// </summary>
 internal static class Earnings
 {
     private const string GainColor = "#C3F754", GainIconColor = "#98b804";
     private const string LossColor = "#FF7700", LossIconColor = "#c64f00";
 
     public static Label Label(string name) => Labels.Strong(name).OfSize(44).Centred().OneLine()
-        .WithIcons(Inline.Icon("coin-solid", Color.White), Inline.Icon("star-solid", Color.White));
+        .WithIcons(Inline.Icon("star-solid", Color.White));
 
     public static string Gain(int money, int karma) =>
-        Line(Money(Texts.Signed(money), GainColor, GainIconColor), Karma(Texts.Signed(karma), GainColor, GainIconColor));
+        Line(Money(Texts.SignedMoney(money), GainColor), Karma(Texts.Signed(karma), GainColor, GainIconColor));
 
     /// <summary>The line of a sale at a loss, or of a scrapping.</summary>
     /// <remarks>Karma always falls here. The money may come to nothing, which is not drawn as lost.</remarks>
     public static string Loss(int money, int karma) => Line(
-        money == 0
-            ? Money(Texts.Figure(money), Palette.Text.ToHex(), Palette.Muted.ToHex())
-            : Money(Texts.Signed(money), LossColor, LossIconColor),
+        money == 0 ? Money(Texts.Money(money), Palette.Text.ToHex()) : Money(Texts.SignedMoney(money), LossColor),
         Karma(Texts.Signed(karma), LossColor, LossIconColor));
 
-    private static string Money(string figure, string color, string iconColor) =>
-        $"<color={color}>{figure}</color><sprite=0 color={iconColor}>";
+    private static string Money(string sum, string color) => $"<color={color}>{sum}</color>";
 
     private static string Karma(string figure, string color, string iconColor) =>
-        $"<color={color}>{figure}</color><sprite=1 color={iconColor}>";
+        $"<color={color}>{figure}</color><sprite=0 color={iconColor}>";
 
     private static string Line(string money, string karma) =>
         $"{Texts.Get("you_earned")}:<space=0.7em>{money}<space=0.5em>{karma}";

@@ -105,7 +105,7 @@ public sealed class PuttingUpForSaleController : PopupController
         CarPic.ShowCar(carID, true);
         CarYear.Text = Texts.Year(CarDataGenerator.GetCarYear(carID, true));
         CarMileage.Text = Texts.Mileage(CarDataGenerator.GetCarMileage(carID, true));
-        CarBuyPrice.Text = MoneyOrDash(sellerPrice = CarDataGenerator.GetCarSellerPrice(carID));
+        CarBuyPrice.Text = Texts.PricePaid(sellerPrice = CarDataGenerator.GetCarSellerPrice(carID));
         CarBasePrice.Text = MoneyOrDash(basePrice = CarDataGenerator.GetCarBasePrice(carID, true));
     }
 

@@ -21,7 +21,7 @@ internal static class SaleLayout
             WaitingTimeText = Labels.Body("Wait").OneLine().WithIcons(Inline.Clock),
             InvestedInRepairs = Cards.Fact("invested", invested),
             InvestedInRepairs2 =
-                Cards.Fact("invested", Labels.Strong("NothingInvested", "sale_nothing_invested").Tinted(Palette.Muted)),
+                Cards.Fact("invested", Labels.Strong("NothingInvested").Saying(Texts.Spent(0))),
             PotentialEarningsVar1 = Cards.Panel("Gain", gain).Repainted(Palette.Wash(Palette.Gain)),
             PotentialEarningsTextVar1 = gain,
             PotentialEarningsVar2 = Cards.Panel("NoGain", loss).Repainted(Palette.Wash(Palette.Loss)),

@@ -9,7 +9,7 @@ internal static class ScrapLayout
         var scrap = new CarDisposalPopupController
         {
             CarInfoText = Labels.Strong("CarName").OfSize(44).OneLine(),
-            PricePaidText = Labels.Strong("PricePaid").Tinted(Palette.Loss),
+            PricePaidText = Labels.Strong("PricePaid"),
             RepairCostText = Labels.Strong("Invested").Tinted(Palette.Loss),
             CompensationText = Labels.Strong("Compensation").Tinted(Palette.Gain),
             EarnedNegTxt = Earnings.Label("Result"),
