@@ -47,7 +47,7 @@ public sealed class HistoryDeviceTests : PapersTest
         Open(isDue ? [CustomsUnpaid] : []);
 
         Assert.Equal(looksUnpaid, Contents.customsNotPaidBlock.ActiveSelf);
-        Assert.Equal(isDue ? "<sprite=0> 101" : "", Contents.CustomsDuty.Text);
+        Assert.Equal(isDue ? "101$" : "", Contents.CustomsDuty.Text);
     }
 
     [Fact]

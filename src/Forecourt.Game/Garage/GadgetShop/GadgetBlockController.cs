@@ -81,7 +81,7 @@ public sealed class GadgetBlockController : Component
         BuyBtn.SetActive(isNewSkill);
         LevelUpBtn.SetActive(!isNewSkill && !isLastSkill);
         if (Offer is { } offer)
-            (isNewSkill ? BuyPriceText : UpdatePriceText).Text = Texts.Figure(UpgradePrice = offer.money);
+            (isNewSkill ? BuyPriceText : UpdatePriceText).ShowPrice(UpgradePrice = offer.money);
     }
 
     public void BuySimpleUpgrade()

@@ -56,11 +56,9 @@ internal static class GadgetShopLayout
 
     private static GadgetBlockController Card()
     {
-        var (buyPrice, raisePrice) = (Buttons.Value("Price", Palette.Ink), Buttons.Value("Price", Palette.Ink));
-        var buy = Buttons.Primary("BuyToolButton", textKey: "buy")
-            .Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), buyPrice);
-        var raise = Buttons.Gain("UpgradeToolButton", textKey: "upgrade")
-            .Holding(Pictures.Icon("coin-solid", 42, Palette.Ink), raisePrice);
+        var (buyPrice, raisePrice) = (Buttons.Price(Palette.Ink), Buttons.Price(Palette.Ink));
+        var buy = Buttons.Primary("BuyToolButton", textKey: "buy").Holding(buyPrice);
+        var raise = Buttons.Gain("UpgradeToolButton", textKey: "upgrade").Holding(raisePrice);
         var card = new GadgetBlockController
         {
             gadgetNameText = Labels.Strong("Name").OfSize(44).OneLine(),

@@ -10,7 +10,7 @@ internal static class RepairSceneLayout
             CarImage = Pictures.Car("CarPicture", ratio: 2.1f, cornerRadius: 0),
             BuyingCostText = Labels.Figure("PricePaid").OfSize(60),
             RepairCostText = Labels.Figure("Invested").OfSize(60),
-            checkCost = Buttons.Value("Cost", Palette.Action),
+            checkCost = Buttons.Price(Palette.Action, "Cost"),
             PartsBlocks = [.. CarParts.All.Select(Block)],
         };
 

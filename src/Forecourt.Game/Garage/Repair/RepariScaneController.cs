@@ -36,7 +36,7 @@ public sealed class RepariScaneController : Component
         var invested = CarDataGenerator.GetCarRepairCost(currentCarId);
         (RepairCostText.Text, RepairCostText.Color) = (Texts.Spent(invested), Palette.OfSum(-invested));
         checkPrice = CarParts.ServiceCheckPrice(currentCarId, isMyCar: true);
-        checkCost.Text = Texts.Money(checkPrice);
+        checkCost.ShowPrice(checkPrice);
     }
 
     public void ServiceCheckingClick() => ServiceCheckingPopupController.Order(currentCarId, isMyCar: true, checkPrice);

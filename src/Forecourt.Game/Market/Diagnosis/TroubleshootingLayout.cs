@@ -8,8 +8,8 @@ internal static class TroubleshootingLayout
     public static TroubleshootingPopup Build()
     {
         var back = Buttons.Secondary("BackButton", textKey: "back", icon: "chevron-left");
-        var price = Buttons.Value("Price", Palette.Ink);
-        var buy = Buttons.Primary("BuyToolButton", textKey: "buy").Holding(Pictures.Icon("coin", 46), price);
+        var price = Buttons.Price(Palette.Ink);
+        var buy = Buttons.Primary("BuyToolButton", textKey: "buy").Holding(price);
         var (wearMeter, wearBar) = Cards.Meter("WearMeter", Palette.Action);
         var (rideCar, liftedCar) = (new RollingCar(), Pictures.Picture("Car"));
         var popup = new TroubleshootingPopup

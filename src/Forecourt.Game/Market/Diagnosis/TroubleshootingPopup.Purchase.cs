@@ -19,7 +19,7 @@ public sealed partial class TroubleshootingPopup
             Present(skill, gadgetNeedBlockImage, gadgetNeedBlockName, gadgetNeedDescription);
 
         var price = RepairHelper.GetSkillUpgradePrice(skillId);
-        gadgetNeedBlockPrice.Text = Texts.Figure(price);
+        gadgetNeedBlockPrice.ShowPrice(price);
         buySkillCoinsButton.SetActive(price > 0);
 
         smoothAutoSizer.Hide(DiagnosisBlock.Part, DiagnosisBlock.Faults, DiagnosisBlock.Clean, DiagnosisBlock.Actions);

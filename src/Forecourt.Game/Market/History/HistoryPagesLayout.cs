@@ -16,7 +16,7 @@ internal sealed class HistoryPagesLayout
 
     public HistoryPagesLayout()
     {
-        var duty = Labels.Strong("CustomsDuty").WithIcons(Inline.Coin).Tinted(Palette.Action).OneLine();
+        var duty = Labels.Strong("CustomsDuty").Tinted(Palette.Action).OneLine();
         Contents = new PDAContentGenerator
         {
             carNameFields = [CarName(), CarName()],

@@ -44,7 +44,7 @@ public sealed class PDAContentGenerator : Component
             return;
 
         if (DocsAndPdaPopup.GetCarPriceFromMetric(docsAndPdaPopup.carId) is > 0 and var price)
-            CustomsDuty.Text = $"<sprite=0> {Texts.Figure(Maths.RoundToInt(price * DutyShare))}";
+            CustomsDuty.Text = Texts.Money(Maths.RoundToInt(price * DutyShare));
         else
             Log.Warning("[PDAContentGenerator] Не удалось получить цену машины для расчёта пошлины");
     }

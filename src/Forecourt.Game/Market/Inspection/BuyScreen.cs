@@ -112,7 +112,7 @@ public sealed class BuyScreen : Component
         lossBlock.SetActive(profit < 0);
         (profitText.Text, lossText.Text) = (Texts.SignedMoney(profit), Texts.SignedMoney(profit));
         checkPrice = CarParts.ServiceCheckPrice(CarId, false);
-        checkCost.Text = Texts.Money(checkPrice);
+        checkCost.ShowPrice(checkPrice);
     }
 
     private void ShowBlock(PartTile block, bool enabled)

@@ -49,7 +49,7 @@ internal static class InspectionLayout
             carName = Labels.Strong("CarName").OfSize(42).OneLine().With(new Landmark()),
             carPrice = Labels.Figure("Price").OfSize(FigureSize),
             repairCost = Labels.Figure("Invested").OfSize(FigureSize),
-            checkCost = Buttons.Value("Cost", Palette.Action),
+            checkCost = Buttons.Price(Palette.Action, "Cost"),
             profitText = gain,
             lossText = loss,
             profitBlock = Cards.Stat("expected_profit", gain, Align.End),

@@ -35,6 +35,14 @@ public static class Buttons
     /// <summary>A caption for a button's row that a controller fills, such as a price.</summary>
     public static Label Value(string name, Color color) => Labels.Strong(name).Tinted(color).OneLine();
 
+    /// <summary>
+    /// A price in a button's row, after its caption: "Buy 520$". Every price on a button is written by
+    /// <see cref="ShowPrice"/>, so that it reads as the game's other money does, without a coin.
+    /// </summary>
+    public static Label Price(Color color, string name = "Price") => Value(name, color);
+
+    public static void ShowPrice(this Label price, long amount) => price.Text = Texts.Money(amount);
+
     /// <summary>Makes anything answer a press. Large things, such as cards, should give way less.</summary>
     public static ButtonAdvancedNoAnimator Pressable(this INode node, float pressedScale = 0.9f) =>
         node.Object.Add(new ButtonAdvancedNoAnimator { pressedScale = pressedScale });

@@ -32,7 +32,10 @@ public sealed class RepairWayTile : INode
     {
         price = cost;
         Button.Enabled = cost > 0;
-        priceText.Text = cost > 0 ? Texts.Money(cost) : NoFigure;
+        if (cost > 0)
+            priceText.ShowPrice(cost);
+        else
+            priceText.Text = NoFigure;
         timeText.Text = seconds > 0 ? $"<sprite=0>{Texts.Timer(seconds)}" : NoFigure;
         chanceText.Text = chance > 0 ? $"{chance}%" : NoFigure;
     }

@@ -30,7 +30,7 @@ public sealed class GadgetUpgradeBlockController : Component
         TableGenerator(skillId);
         GadgetBlockText.Text = Texts.SkillName(nextSkill);
         fixPrice = RepairHelper.GetSkillUpgradePrice(nextSkill);
-        gadgetPriceText.Text = Texts.Figure(fixPrice);
+        gadgetPriceText.ShowPrice(fixPrice);
     }
 
     public void UpgradeButtonPushed()

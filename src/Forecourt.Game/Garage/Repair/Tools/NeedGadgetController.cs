@@ -29,7 +29,7 @@ public sealed class NeedGadgetController : Component
         Log.Info($"[NeedGadgetController] Для поломки {weaknessId} нужен скилл {skillId}, цена {totalPrice}");
         gadgetNameText.Text = $"<color=#ffc90a>{Texts.SkillName(skillId)}</color>";
         skillBlockController.BlockGenerator(skillId);
-        gadgetPriceText.Text = Texts.Money(totalPrice);
+        gadgetPriceText.ShowPrice(totalPrice);
     }
 
     /// <summary>The price covers every level up to the needed one, so that level is the one granted.</summary>

@@ -10,7 +10,7 @@ internal static class ToolBlocksLayout
         var offer = new NeedGadgetController
         {
             gadgetNameText = Labels.Strong("ToolName").UpToLines(2),
-            gadgetPriceText = Buttons.Value("Price", Palette.Action),
+            gadgetPriceText = Buttons.Price(Palette.Action),
             skillBlockController = SkillCardLayout.Build(width: 164),
             BuyButton = Buttons.Secondary("BuyToolButton", textKey: "buy", icon: "toolbox"),
         };
@@ -46,7 +46,7 @@ internal static class ToolBlocksLayout
             RepairSpeedText = Labels.Strong("NextTime"),
             RepairEnergyText = Labels.Strong("NextEnergy"),
             GadgetBlockText = Labels.Strong("NextToolName").OneLine(),
-            gadgetPriceText = Buttons.Value("Price", Palette.Action),
+            gadgetPriceText = Buttons.Price(Palette.Action),
             skillBlockController = SkillCardLayout.Build(width: 164),
         };
         var table = Stacks.Lines("Comparison",
@@ -55,7 +55,7 @@ internal static class ToolBlocksLayout
             Cards.Fact("repair_time", offer.RepairSpeedText),
             Cards.Fact("repair_energy", offer.RepairEnergyText));
         var upgrade = Buttons.Secondary("UpgradeToolButton", textKey: "repair_upgrade_tool", icon: "arrow-up")
-            .Holding(offer.gadgetPriceText, Pictures.Icon("coin", 44))
+            .Holding(offer.gadgetPriceText)
             .UnusableWithoutMoney(() => offer.fixPrice);
         return Cards.Panel("GadgetUpgradeBlock",
                 Stacks.Row("Offer", offer.skillBlockController, table.Flexible()),
