@@ -16,6 +16,8 @@ const string Usage = """
       crash   --kills N
               kills a trading game at random moments, and checks the saves that it leaves
       bench   times every scene and the busiest popups; build it in Release
+      pictures --out DIR
+              plays to the moments that the README shows, and draws its pictures into DIR
     """;
 
 try
@@ -29,6 +31,7 @@ try
         "monkey" => MonkeyCommand.Run(line),
         "crash" => CrashCommand.Run(line),
         "bench" => BenchCommand.Run(line),
+        "pictures" => PicturesCommand.Run(line),
         _ => throw new UsageException($"Unknown command '{line.Command}'."),
     };
 }

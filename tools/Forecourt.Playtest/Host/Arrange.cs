@@ -31,7 +31,9 @@ public static class Arrange
         && G.O.Dictionary.Find<CarBlocksExceptions>(exempt => exempt.carID == model.id) is null)!.id;
 
     /// <summary>A car at 85 % of its catalogue price whose seller the player has just met.</summary>
-    public static MetricTempCars Candidate(string breakdowns = "", string found = "", int modelId = PlainModel)
+    /// <param name="look">Changes the car before it is saved, as its colour or its year.</param>
+    public static MetricTempCars Candidate(string breakdowns = "", string found = "", int modelId = PlainModel,
+        Action<MetricTempCars>? look = null)
     {
         var model = G.O.Dictionary.GetRowData<Cars>(modelId);
         var car = new MetricTempCars
@@ -48,6 +50,7 @@ public static class Arrange
             backgroundPic = "garage_3",
             hue = 205,
         };
+        look?.Invoke(car);
         G.O.PlayerData.currentCarIdForPurchase = G.O.Metrics.AddRowData(car);
         G.O.PlayerData.sellerFullNameString = FirstNameOf(car.sellerPic!);
         return car;
@@ -63,10 +66,11 @@ public static class Arrange
     }
 
     /// <summary>Such a car in the garage, as the current one, with its purchase report already read.</summary>
-    public static MetricPlayerCars OwnedCar(string breakdowns = "", string found = "", int modelId = PlainModel)
+    public static MetricPlayerCars OwnedCar(string breakdowns = "", string found = "", int modelId = PlainModel,
+        Action<MetricTempCars>? look = null)
     {
         var player = G.O.PlayerData;
-        var offer = Candidate(breakdowns, found, modelId);
+        var offer = Candidate(breakdowns, found, modelId, look);
         CarPurchaseManager.BuyCurrentCar();
         G.O.Metrics.DeleteRowData(offer);
         (player.currentCarId, player.needToShowCarSoldPopupForID, player.currentCarIdForPurchase) =

@@ -5,11 +5,12 @@ internal abstract class Chapter
 {
     public static IReadOnlyList<Chapter> All { get; } =
     [
-        .. typeof(Chapter).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Chapter)))
+        .. typeof(Chapter).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Chapter)) && !type.IsAbstract && !type.IsSubclassOf(typeof(Picture)))
             .OrderBy(type => type.Name).Select(type => (Chapter)Activator.CreateInstance(type)!),
     ];
 
-    public string Name => GetType().Name[..^nameof(Chapter).Length].ToLowerInvariant();
+    public virtual string Name => GetType().Name[..^nameof(Chapter).Length].ToLowerInvariant();
 
     public virtual bool WithTutorial => false;
 
