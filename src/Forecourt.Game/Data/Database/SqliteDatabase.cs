@@ -135,6 +135,7 @@ public sealed class SqliteDatabase : Component
 
     private SqliteConnection Open()
     {
+        AtomicFile.RemoveDrafts(WorkingPath);
         if (ShippedPath is not null)
         {
             var shipped = File.ReadAllBytes(ShippedPath);
