@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Forecourt.Desktop;
 
 namespace Forecourt.Tests.Desktop;
@@ -65,6 +66,26 @@ public sealed class LaunchTests : IDisposable
         log.Write(LogLevel.Info, "kept");
 
         Assert.Matches("^a line cut sh\n[^\n]* Info: kept\n$", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_refusal_at_the_start_is_kept_in_the_log_where_the_folder_takes_writes()
+    {
+        File.WriteAllText(Path.Combine(folder, GameConfiguration.FileName), "[]");
+        var unwritable = Path.Combine(folder, GameConfiguration.FileName, "inside");
+        var console = new StringWriter();
+
+        var refusals = new[] { folder, unwritable }.Select(place =>
+        {
+            using var log = new FileLog(place, console);
+            return Assert.Throws<StartupException>(() =>
+                Forecourt.Desktop.Program.Logged(log, place, () => GameConfiguration.Load(folder))).Message;
+        }).ToList();
+
+        Assert.Matches($"^[^\n]* Error: {Regex.Escape(refusals[0])}\n$",
+            File.ReadAllText(Path.Combine(folder, "forecourt.log")));
+        Assert.Equal(refusals[0], refusals[1]);
+        Assert.Empty(console.ToString());
     }
 
     [Theory]
