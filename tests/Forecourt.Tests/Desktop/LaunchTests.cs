@@ -89,6 +89,13 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("short", 10, "short")]
+    [InlineData("one two three four", 9, "one two\nthree\nfour")]
+    [InlineData("a \"/a/path/longer/than/a/line\" b c", 9, "a\n\"/a/path/longer/than/a/line\"\nb c")]
+    public void A_message_box_is_given_lines_that_it_can_show_whole(string message, int width, string lines) =>
+        Assert.Equal(lines, Display.Wrapped(message, width));
+
+    [Theory]
     [InlineData("", "assets")]
     [InlineData("Forecourt.app/Contents/MacOS", "Forecourt.app/Contents/Resources/assets")]
     public void The_assets_are_found_beside_the_program_or_in_the_resources_of_an_app(string program, string assets)
