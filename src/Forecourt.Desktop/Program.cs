@@ -39,11 +39,23 @@ internal static class Program
         var folder = options.DataDirectory ?? DesktopDevice.DefaultDataDirectory();
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         using var log = new FileLog(folder, Console.Error);
+        Logged(log, folder, () => Play(options, folder, log));
+    }
+
+    /// <summary>Plays, and keeps in the log why the game would not start or had to stop.</summary>
+    internal static void Logged(FileLog log, string folder, Action play)
+    {
         try
         {
-            Play(options, folder, log);
+            play();
         }
-        catch (Exception crash) when (crash is not StartupException)
+        catch (StartupException refusal)
+        {
+            // The console and a message box tell the player as well.
+            log.WriteToFile(LogLevel.Error, refusal.Message);
+            throw;
+        }
+        catch (Exception crash)
         {
             log.Write(LogLevel.Error, crash.ToString());
             throw new StartupException($"{ForecourtGame.Title} had to stop. The log in \"{folder}\" tells why.");

@@ -6,6 +6,9 @@ internal static class GameFiles
 {
     public const string WriteFailure = SaveFailure.Message;
 
+    /// <summary>The playtest's program, for a game or a writer in a process of its own.</summary>
+    public static string Playtest => Path.Combine(AppContext.BaseDirectory, "Forecourt.Playtest");
+
     public static string PathOf(this HeadlessGame game, string name) => Path.Combine(game.Device.DataDirectory, name);
 
     public static void Configure(this HeadlessGame game, string json) =>

@@ -15,6 +15,8 @@ const string Usage = """
               acts at random, and watches for dead ends and for books that do not add up
       crash   --kills N
               kills a trading game at random moments, and checks the saves that it leaves
+      hold    [--journal delete|wal]
+              changes the save in a transaction that reaches the file and never ends, until killed
       bench   times every scene and the busiest popups; build it in Release
       pictures --out DIR
               plays to the moments that the README shows, and draws its pictures into DIR
@@ -30,6 +32,7 @@ try
         "career" => CareerCommand.Run(line),
         "monkey" => MonkeyCommand.Run(line),
         "crash" => CrashCommand.Run(line),
+        "hold" => HoldCommand.Run(line),
         "bench" => BenchCommand.Run(line),
         "pictures" => PicturesCommand.Run(line),
         _ => throw new UsageException($"Unknown command '{line.Command}'."),

@@ -22,26 +22,37 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
         {
             if (level == LogLevel.Error)
                 console.WriteLine(message);
-
-            try
-            {
-                var line = $"{(isTorn ? "\n" : "")}{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n";
-                Append(Encoding.UTF8.GetBytes(line));
-                isTorn = false;
-            }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-            {
-                // A full disk must not end the game, and there is nowhere left to tell of it.
-                Close();
-                isTorn = true;
-            }
+            Keep(level, message);
         }
+    }
+
+    /// <summary>Keeps the line in the log alone, for a message that the player is shown in another way.</summary>
+    public void WriteToFile(LogLevel level, string message)
+    {
+        lock (gate)
+            Keep(level, message);
     }
 
     public void Dispose()
     {
         lock (gate)
             Close();
+    }
+
+    private void Keep(LogLevel level, string message)
+    {
+        try
+        {
+            var line = $"{(isTorn ? "\n" : "")}{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n";
+            Append(Encoding.UTF8.GetBytes(line));
+            isTorn = false;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not end the game, and there is nowhere left to tell of it.
+            Close();
+            isTorn = true;
+        }
     }
 
     private void Append(byte[] line)

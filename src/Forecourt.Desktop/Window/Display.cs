@@ -51,8 +51,26 @@ internal sealed class Display : IDisposable
     }
 
     /// <summary>Shows a message box until it is dismissed, or nothing when there is no display.</summary>
-    public static unsafe void ShowError(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, ForecourtGame.Title, message, null);
+    public static unsafe void ShowError(string message) => SDL_ShowSimpleMessageBox(
+        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, ForecourtGame.Title, Wrapped(message), null);
+
+    /// <summary>
+    /// Breaks the message into lines at its blanks, since the message box of some systems keeps a line whole however
+    /// wide it is, and cuts off what the screen cannot hold. A word longer than a line, as a path, stays whole.
+    /// </summary>
+    public static string Wrapped(string message, int width = 72)
+    {
+        var lines = new List<string>();
+        foreach (var word in message.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= width)
+                lines[^1] += " " + word;
+            else
+                lines.Add(word);
+        }
+
+        return string.Join("\n", lines);
+    }
 
     public void Dispose() => SDL_Quit();
 }

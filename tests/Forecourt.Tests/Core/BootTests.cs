@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Forecourt.Tests.Core;
 
 public sealed class BootTests : GameTest
@@ -80,6 +82,51 @@ public sealed class BootTests : GameTest
         Game.WaitUntil(() => Game.Scene == SceneNames.Profile, limit: 3.2);
 
         Assert.Equal(2000, Player.money);
+    }
+
+    [Fact]
+    public void TheDraftsThatAKilledWriteLeftAreDeletedAndNoOtherFile()
+    {
+        // A game in another process that shares the cloud folder may be writing its draft at that moment.
+        using var other = Process.Start(new ProcessStartInfo(GameFiles.Playtest, ["play"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var (dead, living) = (int.MaxValue, other.Id);
+        (string Name, DateTime? Written, bool IsLeft)[] files =
+        [
+            ($"{DataFolder.SaveName}.{dead}.tmp", null, false),
+            ($"notifications.json.{dead}.tmp", null, false),
+            ($"catalogue.db.{dead}.tmp", null, false),
+            ($"texts.db.{dead}.tmp", null, false),
+            ($"cloud/{GlobalLogin.SAVE_NAME}.{dead}.tmp", null, false),
+            ($"cloud/{GlobalLogin.SAVE_NAME}.{living}.tmp", longAgo, false),
+            ($"cloud/{GlobalLogin.SAVE_NAME}.{living}.tmp", null, true),
+            ($"notifications.json.1a.tmp", null, true),
+            ($"notifications.json..tmp", null, true),
+            ($"notifications.json.{dead}.tmp2", null, true),
+            ($"settings.json.{dead}.tmp", null, true),
+            ($"cloud/notes.{dead}.tmp", null, true),
+            ($"{dead}.tmp", null, true),
+        ];
+        foreach (var (name, written, isLeft) in files)
+        {
+            Game.Stage.Dispose();
+            File.WriteAllText(Game.PathOf(name), "draft");
+            if (written is { } time)
+                File.SetLastWriteTimeUtc(Game.PathOf(name), time);
+
+            Game.Restart();
+            Game.Wait(0.5);
+
+            Assert.True(File.Exists(Game.PathOf(name)) == isLeft, $"{name} written {written} is left: {!isLeft}");
+            File.Delete(Game.PathOf(name));
+        }
+
+        other.StandardInput.Close();
+        other.WaitForExit();
     }
 
     private void RestartWithoutSave()

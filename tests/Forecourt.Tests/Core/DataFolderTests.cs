@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Forecourt.Tests.Core;
 
 public sealed class DataFolderTests : IDisposable
@@ -28,6 +30,74 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Contains("is damaged", RefusalOf(other));
         Assert.Equal(half, File.ReadAllBytes(damaged));
+    }
+
+    [Theory]
+    [InlineData("delete", "-journal")]
+    [InlineData("wal", "-wal")]
+    public void A_save_that_a_writer_was_killed_in_the_middle_of_plays_on_from_its_last_whole_step(
+        string journal, string leftBehind)
+    {
+        Arrange.Money(1234);
+        game.Stage.Dispose();
+
+        KillInTheMiddleOfAWrite(journal);
+        Assert.True(File.Exists(Save + leftBehind));
+        game.Restart();
+
+        Assert.Equal(1234, G.O.PlayerData.money);
+        Assert.Empty(G.O.Metrics.sqlite.Query<DataManager.Table>("SELECT * FROM sqlite_master WHERE name = 'ballast'"));
+        Arrange.Money(4321);
+        game.Restart();
+        Assert.Equal(4321, G.O.PlayerData.money);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_refused_with_its_mend_and_nothing_is_left_beside_it()
+    {
+        game.Stage.Dispose();
+        var before = Directory.GetFileSystemEntries(Folder).Order().ToList();
+        Forbid(Save, forbidden: true);
+        try
+        {
+            Assert.StartsWith($"The save \"{Save}\" cannot be written to. Give your user the right to write to it",
+                RefusalOf(Folder));
+            Assert.Equal(before, Directory.GetFileSystemEntries(Folder).Order());
+        }
+        finally
+        {
+            Forbid(Save, forbidden: false);
+        }
+    }
+
+    /// <summary>Takes away the right to write the file, also from an administrator, who may write a read-only one.</summary>
+    private static void Forbid(string path, bool forbidden)
+    {
+        if (forbidden)
+            new FileInfo(path).IsReadOnly = true;
+        if (OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
+            Process.Start("chattr", [forbidden ? "+i" : "-i", path]).WaitForExit();
+        if (!forbidden)
+            new FileInfo(path).IsReadOnly = false;
+    }
+
+    /// <summary>Another program changes the save in a transaction that reaches the file, and is killed before its end.</summary>
+    private void KillInTheMiddleOfAWrite(string journal)
+    {
+        using var writer = Process.Start(new ProcessStartInfo(GameFiles.Playtest,
+            ["hold", "--journal", journal, "--data-dir", Folder])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            Assert.Equal("held", writer.StandardOutput.ReadLine());
+        }
+        finally
+        {
+            writer.Kill();
+            writer.WaitForExit();
+        }
     }
 
     private static string RefusalOf(string folder) =>

@@ -6,6 +6,13 @@ public sealed class GameConfigurationTests : IDisposable
 
     private string SettingsFile => Path.Combine(folder.FullName, GameConfiguration.FileName);
 
+    /// <summary>Valid JSON too deep to be read, and a file as deep that is not JSON.</summary>
+    public static TheoryData<string, string> DeepFiles => new()
+    {
+        { $"{{ \"otherGames\": {new string('[', 10_000)}{new string(']', 10_000)} }}", "nested more than 64 levels deep" },
+        { $"{{ \"otherGames\": {new string('[', 10_000)} }}", "line 1 is not valid JSON" },
+    };
+
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
@@ -38,6 +45,7 @@ public sealed class GameConfigurationTests : IDisposable
     [InlineData("""{ "cloudFolder": "\ud800" }""", "surrogate")]
     [InlineData("""{ "otherGames": ["https://a.example", 7] }""", "\"otherGames\" must be")]
     [InlineData("""{ "showDeleteButton": "yes" }""", "true or false")]
+    [MemberData(nameof(DeepFiles))]
     public void AMalformedFileStopsTheStartNamesItsFaultAndIsLeftAlone(string json, string fault)
     {
         File.WriteAllText(SettingsFile, json);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Forecourt.Desktop;
 
 namespace Forecourt.Tests.Desktop;
@@ -66,6 +67,33 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Matches("^a line cut sh\n[^\n]* Info: kept\n$", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void A_refusal_at_the_start_is_kept_in_the_log_where_the_folder_takes_writes()
+    {
+        File.WriteAllText(Path.Combine(folder, GameConfiguration.FileName), "[]");
+        var unwritable = Path.Combine(folder, GameConfiguration.FileName, "inside");
+        var console = new StringWriter();
+
+        var refusals = new[] { folder, unwritable }.Select(place =>
+        {
+            using var log = new FileLog(place, console);
+            return Assert.Throws<StartupException>(() =>
+                Forecourt.Desktop.Program.Logged(log, place, () => GameConfiguration.Load(folder))).Message;
+        }).ToList();
+
+        Assert.Matches($"^[^\n]* Error: {Regex.Escape(refusals[0])}\n$",
+            File.ReadAllText(Path.Combine(folder, "forecourt.log")));
+        Assert.Equal(refusals[0], refusals[1]);
+        Assert.Empty(console.ToString());
+    }
+
+    [Theory]
+    [InlineData("short", 10, "short")]
+    [InlineData("one two three four", 9, "one two\nthree\nfour")]
+    [InlineData("a \"/a/path/longer/than/a/line\" b c", 9, "a\n\"/a/path/longer/than/a/line\"\nb c")]
+    public void A_message_box_is_given_lines_that_it_can_show_whole(string message, int width, string lines) =>
+        Assert.Equal(lines, Display.Wrapped(message, width));
 
     [Theory]
     [InlineData("", "assets")]

@@ -19,16 +19,19 @@ public sealed class DataFolder : Component
     {
         var claim = Lock(directory);
         var save = Path.Combine(directory, SaveName);
-        var fault = !Path.Exists(save) ? null
-            : !SqliteDatabase.IsSound(save) ? "is damaged"
-            : !IsWritable(save) ? "cannot be written to"
+
+        // Writability comes first: SQLite would leave its side files beside a save that it may only read.
+        var refusal = !Path.Exists(save) ? null
+            : !IsWritable(save) ? $"The save \"{save}\" cannot be written to. Give your user the right to write to "
+                + "it, and start again. It was left as it is; or move it away to start a new game."
+            : !SqliteDatabase.IsSound(save) ? $"The save \"{save}\" is damaged. It was left as it is; move it away "
+                + "to start a new game."
             : null;
-        if (fault is null)
+        if (refusal is null)
             return new DataFolder(claim);
 
         claim.Dispose();
-        throw new StartupException(
-            $"The save \"{save}\" {fault}. It was left as it is; move it away to start a new game.");
+        throw new StartupException(refusal);
     }
 
     protected override void OnDestroy() => claim.Dispose();

@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using System.Text;
 using System.Text.Json;
 
 namespace Forecourt.Game.Core;
@@ -7,6 +8,9 @@ namespace Forecourt.Game.Core;
 public sealed record GameConfiguration
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The reader's own limit, which no settings come near.</summary>
+    private const int DeepestNesting = 64;
 
     /// <summary>The game server's base address, ending in a slash. Without one nothing leaves the machine.</summary>
     public string? serverUrl { get; init; }
@@ -42,14 +46,37 @@ public sealed record GameConfiguration
     {
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = DeepestNesting });
             return document.RootElement is { ValueKind: JsonValueKind.Object } root
                 ? root.EnumerateObject().Aggregate(new GameConfiguration(), Apply)
                 : throw new FormatException("they must be one JSON object.");
         }
+        catch (JsonException fault) when (IsValidJson(text))
+        {
+            throw new FormatException(
+                $"they are nested more than {DeepestNesting} levels deep; each setting is a key of one object.", fault);
+        }
         catch (JsonException fault)
         {
             throw new FormatException($"line {fault.LineNumber + 1} is not valid JSON.", fault);
+        }
+    }
+
+    /// <summary>Whether the text is JSON, however deep, which the reader's limit does not weigh.</summary>
+    private static bool IsValidJson(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
+        {
+            while (reader.Read())
+            {
+            }
+
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

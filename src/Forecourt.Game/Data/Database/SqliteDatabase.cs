@@ -17,12 +17,16 @@ public sealed class SqliteDatabase : Component
 
     public static string Quote(string name) => $"\"{name.Replace("\"", "\"\"")}\"";
 
-    /// <summary>Reads the whole file without changing it.</summary>
+    /// <summary>
+    /// Reads the whole file. A write that a kill cut short is first taken back from its journal, as at any open, so
+    /// that the file holds its last whole transaction; beyond that nothing is changed.
+    /// </summary>
     public static bool IsSound(string path)
     {
         try
         {
-            using var reading = Connect(path, SqliteOpenMode.ReadOnly);
+            // A read-only open cannot take back a hot journal, and would call a sound file damaged.
+            using var reading = Connect(path, SqliteOpenMode.ReadWrite);
             using var check = reading.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
             return check.ExecuteScalar() is "ok";
@@ -131,6 +135,7 @@ public sealed class SqliteDatabase : Component
 
     private SqliteConnection Open()
     {
+        AtomicFile.RemoveDrafts(WorkingPath);
         if (ShippedPath is not null)
         {
             var shipped = File.ReadAllBytes(ShippedPath);

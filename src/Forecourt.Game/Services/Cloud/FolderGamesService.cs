@@ -18,7 +18,7 @@ public sealed class FolderGamesService : Component, IGamesService
     public void Authenticate(Action<bool> done) => CallAfter(0, () => done(IsAuthenticated = UserName.Length > 0));
 
     public void Open(string name, Action<SavedGameStatus, SavedGame?> done) => Attempt(
-        () => Directory.CreateDirectory(Folder),
+        () => AtomicFile.RemoveDrafts(Path.Combine(Directory.CreateDirectory(Folder).FullName, name)),
         status => done(status, status == SavedGameStatus.Success ? new SavedGame(name) : null));
 
     public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)

@@ -51,6 +51,7 @@ public sealed class NotificationSchedule : Component, INotificationService
     protected override void OnCreate()
     {
         var path = DataFolder.PathOf(FileName);
+        AtomicFile.RemoveDrafts(path);
         foreach (var item in Json.TryParse(File.Exists(path) ? File.ReadAllText(path) : null) as JsonArray ?? [])
         {
             if (long.TryParse(item.Member("due").AsText(), out var due) && due > Clock.UnixNow)
