@@ -37,6 +37,35 @@ public class TutorialTests
         Assert.False(game.IsShown("Finger"));
     }
 
+    [Fact]
+    public void ATapOnTheLitButtonClosesTheHintAndDoesWhatTheButtonDoesButATapBesideItDoesNothing()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        game.Wait(1);
+
+        game.Tap(game.Find("MoneyStoreButton").CanvasBounds.Centre);
+        game.Wait(1);
+        Assert.True(game.Popup is HelperPopupController);
+
+        game.Tap("FindCarButton");
+        game.Wait(1);
+        Assert.Equal(("CarSearch", 2), (game.Scene, G.O.PlayerData.tutorial_stage));
+        Assert.Single(game.FindAll("HintPopup"));
+    }
+
+    /// <summary>Each hint that lets its button show through is closed by a tap on that button alone.</summary>
+    [Fact]
+    public void ANewPlayerWhoTapsWhereTheHandPointsNeedsNoGotIt()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        var novice = new Novice(game) { TapsThroughHints = true };
+
+        novice.SellFirstCar();
+
+        Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.total_sold));
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 10, 11, 12], novice.TappedThrough);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian)]

@@ -8,8 +8,13 @@ public sealed class HelperPopupController : PopupController
 
     private bool hasEnded;
 
+    /// <summary>The button that the hand points at, while the hint lets it show through.</summary>
+    private SceneObject? lit;
+
     public required Label HelperMainText { get; init; }
     public required SceneObject Window { get; init; }
+
+    private SceneObject Sheet => Object.Find("Sheet")!;
 
     public void ShowForStage(int stage)
     {
@@ -37,7 +42,20 @@ public sealed class HelperPopupController : PopupController
         return reach is { } hand ? [.. still, hand] : still;
     }
 
-    protected override void OnDestroy() => EndHint();
+    /// <summary>A tap on the lit button goes through to it, and the hint goes first, as "Got it" makes it go.</summary>
+    protected override void OnStart() => Stage.Current.Pointer.Releasing += CloseForLitButton;
+
+    protected override void OnDestroy()
+    {
+        Stage.Current.Pointer.Releasing -= CloseForLitButton;
+        EndHint();
+    }
+
+    private void CloseForLitButton(SceneObject pressed)
+    {
+        if (lit is not null && !IsHiding && (IsWithin(pressed, lit) || IsWithin(lit, pressed)))
+            Hide();
+    }
 
     /// <summary>
     /// Takes the first place that leaves in view all that it must: under the top bar, at the foot of the screen, or
@@ -53,8 +71,11 @@ public sealed class HelperPopupController : PopupController
         }
 
         // The places tried line up with what stands still, so that the card keeps still while the hand taps.
-        var (still, reach, lit) = Surroundings();
+        (var still, var reach, lit) = Surroundings();
         Light(lit);
+
+        // Where a button shows through, the screen's blocker and the shade stop taps around the card, but for it.
+        Sheet.BlocksPointer = lit is null;
         List<Bounds> kept = reach is { } hand ? [.. still, hand] : still;
         var height = Window.Size.Y;
         var bottom = Stage.CanvasSize.Y - Sizes.Margin;
@@ -160,8 +181,9 @@ public sealed class HelperPopupController : PopupController
 
     private void EndHint()
     {
-        hasEnded = true;
+        (hasEnded, lit) = (true, null);
         Light(null);
+        Sheet.BlocksPointer = true;
         if (popupGUI is { IsAlive: true } manager)
             manager.EndHint();
     }
