@@ -22,7 +22,7 @@ internal sealed class HitTest(Vector2 point, IReadOnlyCollection<SceneObject>? p
         {
             var isInside = Matrix3x2.Invert(matrix, out var toLocal)
                 && new Bounds(Vector2.Zero, node.ArrangedSize).Contains(Vector2.Transform(point, toLocal));
-            if (stops && isInside && !node.IsLeaving)
+            if (stops && isInside && !node.IsLeaving && !IsInHole(node))
                 (Best, bestLayer) = (node, layer);
             isMaskedOut |= node.Masks && !isInside;
         }
@@ -30,4 +30,7 @@ internal sealed class HitTest(Vector2 point, IReadOnlyCollection<SceneObject>? p
         for (var i = 0; i < node.Children.Count; i++)
             Search(node.Children[i], matrix, layer, isMaskedOut);
     }
+
+    /// <summary>What a graphic leaves unpainted lets the pointer through to what shows there.</summary>
+    private bool IsInHole(SceneObject node) => node.Get<Graphic>()?.Hole is { } hole && hole.Area.Contains(point);
 }

@@ -15,6 +15,9 @@ public sealed class Pointer
 
     public Vector2 Position { get; private set; } = new(-1);
 
+    /// <summary>A press is about to end on the object that took it, which hears of it next.</summary>
+    public event Action<SceneObject>? Releasing;
+
     /// <summary>The object whose handlers a tap at the point would reach, if any.</summary>
     public SceneObject? TapTargetAt(Vector2 point) => Bubble(ObjectAt(point), Handles<ITapHandler>);
 
@@ -80,6 +83,7 @@ public sealed class Pointer
         {
             var isClick = !isDragging && TapTargetAt(point) == target;
             pressed = null;
+            Guard.Run(() => Releasing?.Invoke(target));
             Send<IPressHandler>(target, handler => handler.OnPointerUp(pointer));
             if (isClick)
                 Send<IClickHandler>(target, handler => handler.OnPointerClick(pointer));

@@ -28,6 +28,9 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Off for what a player has typed.</summary>
     public bool ReadsTags { get; set => ChangeText(ref field, value); } = true;
 
+    /// <summary>Blanks at either end of the text are not shown, so that the first line starts at the edge.</summary>
+    public bool TrimsBlanks { get; set => ChangeText(ref field, value); }
+
     public Align Align { get; set => Change(ref field, value); }
     public Align VerticalAlign { get; set => Change(ref field, value); } = Align.Centre;
 
@@ -70,7 +73,8 @@ public sealed class Label : Graphic, IMeasurable
     internal Typeface Typeface => AssetStore.Current.LoadTypeface(Weight);
 
     private TextBlock Block =>
-        block ??= new TextBlock(new RichText(Typeface, FontSize).Parse(Text, ReadsTags), FontSize);
+        block ??= new TextBlock(new RichText(Typeface, FontSize).Parse(TrimsBlanks ? Text.Trim() : Text, ReadsTags),
+            FontSize);
 
     public override void Invalidate()
     {

@@ -18,6 +18,9 @@ public class TutorialTests
         ["hint-11"] = ["RepairPopupNew/Sheet/Window/CloseButton", "CarPartBlock/Header"],
     };
 
+    /// <summary>The hints over a popup taller than the room that they leave, which must lie over some of its words.</summary>
+    private static readonly string[] OverTallPopups = ["hint-5", "hint-6"];
+
     public static TheoryData<int> Hints => [.. Enumerable.Range(1, 12)];
 
     [Theory]
@@ -35,6 +38,35 @@ public class TutorialTests
 
         Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.total_sold));
         Assert.False(game.IsShown("Finger"));
+    }
+
+    [Fact]
+    public void ATapOnTheLitButtonClosesTheHintAndDoesWhatTheButtonDoesButATapBesideItDoesNothing()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        game.Wait(1);
+
+        game.Tap(game.Find("MoneyStoreButton").CanvasBounds.Centre);
+        game.Wait(1);
+        Assert.True(game.Popup is HelperPopupController);
+
+        game.Tap("FindCarButton");
+        game.Wait(1);
+        Assert.Equal(("CarSearch", 2), (game.Scene, G.O.PlayerData.tutorial_stage));
+        Assert.Single(game.FindAll("HintPopup"));
+    }
+
+    /// <summary>Each hint that lets its button show through is closed by a tap on that button alone.</summary>
+    [Fact]
+    public void ANewPlayerWhoTapsWhereTheHandPointsNeedsNoGotIt()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        var novice = new Novice(game) { TapsThroughHints = true };
+
+        novice.SellFirstCar();
+
+        Assert.Equal((Helper.LastStage, 1), (G.O.PlayerData.tutorial_stage, G.O.PlayerData.total_sold));
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 10, 11, 12], novice.TappedThrough);
     }
 
     [Theory]
@@ -75,6 +107,13 @@ public class TutorialTests
             }
 
             Assert.All(hint.KeptInView(), kept => Assert.True(card.Intersect(kept).IsEmpty, look));
+
+            // The words of the popup below: all in view, or, where it is too tall for that, no line cut.
+            foreach (var word in WordsOfThePopupBelow(game, hint))
+            {
+                Assert.True(card.Intersect(word).IsEmpty || (OverTallPopups.Contains(look) && IsWithin(word, card)),
+                    $"{look} covers words at {word}");
+            }
         }).SellFirstCar();
 
         Assert.Equal(Enumerable.Range(1, 12).Select(hint => $"hint-{hint}").Append("test-drive").Order(), looks.Order());
@@ -113,6 +152,18 @@ public class TutorialTests
                     Assert.True(withHand.GetPixel(x, y) == without.GetPixel(x, y), $"{look}: the hand hides {word}");
             }
         }
+    }
+
+    private static IEnumerable<Bounds> WordsOfThePopupBelow(HeadlessGame game, HelperPopupController hint)
+    {
+        var below = G.O.popupGUI.container.Children.TakeWhile(popup => popup != hint.Object)
+            .LastOrDefault(popup => popup.Get<PopupController>() is { IsHiding: false });
+        if (below is null)
+            return [];
+        var window = PopupFrame.WindowOf(below).CanvasBounds;
+        return game.Shown(below).Select(node => node.Get<Label>()).OfType<Label>()
+            .Where(label => label.Text.Length > 0).Select(label => label.TextBounds.Intersect(window))
+            .Where(box => !box.IsEmpty);
     }
 
     private static SKBitmap Pixels(HeadlessGame game)

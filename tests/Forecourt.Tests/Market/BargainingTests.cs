@@ -60,8 +60,15 @@ public sealed class BargainingTests : DealTest
         TapRolling("HaggleButton", roll);
 
         Assert.Equal(Texts.Get(answer), Game.TextOf("Answer"));
+        Assert.StartsWith(Texts.Get(answer)[..3], Game.Find("Answer").Get<Label>()!.PlainText);
         Assert.Equal(answer.StartsWith("Refusal"), Price == SellerPrice);
         Assert.Equal(answer.StartsWith("Bargain"), Game.CanTap("AskAgainButton"));
+
+        // The screen's picker has been used, whatever the answer; only the popup's can say that haggling is over.
+        var locked = Game.FindAll("DiscountLocked").ToLookup(block => block.GetInParents<BargainPopupController>() is null,
+            block => Game.TextOf(block));
+        Assert.Equal([Texts.Get("haggle_asked")], locked[true]);
+        Assert.Equal(answer.StartsWith("Bargain") ? [] : [Texts.Get("haggling_over")], locked[false]);
     }
 
     [Fact]

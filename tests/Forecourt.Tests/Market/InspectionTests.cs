@@ -32,6 +32,22 @@ public sealed class InspectionTests : DealTest
         Game.AssertUndoneByAFailedWrite("BuyButton", VariableWrite);
     }
 
+    /// <summary>Wear is the sum of the known faults' shares, which can pass a whole part.</summary>
+    [Theory]
+    [InlineData(40, 50, 90)]
+    [InlineData(70, 60, 100)]
+    public void NoPartIsShownMoreThanWhollyWorn(int oilLeak, int radiator, int shown)
+    {
+        (Fault(OilLeak).iznos, Fault(Radiator).iznos) = (oilLeak, radiator);
+        Inspect($"{OilLeak},{Radiator}", $"{OilLeak},{Radiator}");
+        Assert.Equal($"Wear: {shown}%", WearOf(PartType.Engine));
+
+        Game.Tap("EngineBlock");
+        Game.Wait(1);
+        var popupWear = Game.Shown(Game.Find("TroubleshootingPopup")).Single(node => node.Name == "Wear");
+        Assert.Equal($"Wear: {shown}%", Game.TextOf(popupWear));
+    }
+
     [Fact]
     public void BlocksShowTheirOwnWearAndThoseTheCarLacksAreDead()
     {

@@ -136,6 +136,24 @@ public sealed class NotificationTests : GameTest
     }
 
     [Fact]
+    public void TheEnergyIsAnnouncedInTheFrameThatTheHubShowsItReady()
+    {
+        Game.Tap("FreeEnergyButton");
+        Game.Wait(1.5);
+        Game.Skip(3600);
+
+        var frames = 0;
+        for (; frames < 120 && !Game.IsShown(Banner); frames++)
+        {
+            Game.Frame();
+            Assert.True(!Game.IsShown(Banner) || !Game.IsShown("FreeEnergyButton/Timer"), $"frame {frames}");
+        }
+
+        Assert.True(Game.IsShown(Banner));
+        Assert.True(FreeEnergyController.CanTakeFreeEnergy);
+    }
+
+    [Fact]
     public void EnergyTakenEarlyIsNotAnnouncedAtItsOldTime()
     {
         Game.Tap("FreeEnergyButton");

@@ -9,6 +9,12 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
     /// <summary>Stops with the hint of that number open. None plays on to the end.</summary>
     public int? StopsAtHint { get; init; }
 
+    /// <summary>Where a hint lets the button that the hand points at show through, taps it instead of "Got it".</summary>
+    public bool TapsThroughHints { get; init; }
+
+    /// <summary>The hints that a tap on their lit button closed.</summary>
+    public List<int> TappedThrough { get; } = [];
+
     /// <summary>What each hint asks for, in order.</summary>
     private Action[] Steps =>
     [
@@ -40,11 +46,29 @@ public sealed class Novice(HeadlessGame game, Action<string>? look = null)
             if (hint == StopsAtHint)
                 return;
 
-            game.Tap("GotItButton");
+            if (TapsThroughHints && ShowsThrough())
+            {
+                TappedThrough.Add(hint);
+            }
+            else
+            {
+                game.Tap("GotItButton");
+            }
+
             if (game.Popup is ShowCarWasPurchasedController)
                 game.Tap("ContinueButton");
             step();
         }
+    }
+
+    /// <summary>Once the screen has come in, a tap at the fingertip reaches the button that the hand points at.</summary>
+    private bool ShowsThrough()
+    {
+        game.Wait(0.5);
+        return G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target } finger
+            && game.Stage.Pointer.TapTargetAt(finger.Find("Ripple")!.CanvasBounds.Centre) is { } reached
+            && (reached.Path.StartsWith(target.Path, StringComparison.Ordinal)
+                || target.Path.StartsWith(reached.Path, StringComparison.Ordinal));
     }
 
     private void Then(Action first, string button)

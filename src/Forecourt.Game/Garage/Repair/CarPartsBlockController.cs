@@ -13,7 +13,7 @@ public sealed class CarPartsBlockController : Component
 
     public static string WearLine(int carId, PartType part) =>
         carId > 0 && CarDataGenerator.WearDataGenerator(carId, part, isMyCar: true) is >= 0 and var wear
-            ? $"{Texts.Get("wear")}: {wear}%"
+            ? PartTile.WearLine(wear)
             : $"{Texts.Get("wear")}: {Texts.Get("na")}";
 
     public void CheckStatus()

@@ -8,8 +8,16 @@ public sealed class HelperPopupController : PopupController
 
     private bool hasEnded;
 
+    /// <summary>The button that the hand points at, while the hint lets it show through.</summary>
+    private SceneObject? lit;
+
+    /// <summary>The window of the popup below that has made room for the hint. It stays there after the hint.</summary>
+    private SceneObject? moved;
+
     public required Label HelperMainText { get; init; }
     public required SceneObject Window { get; init; }
+
+    private SceneObject Sheet => Object.Find("Sheet")!;
 
     public void ShowForStage(int stage)
     {
@@ -37,7 +45,20 @@ public sealed class HelperPopupController : PopupController
         return reach is { } hand ? [.. still, hand] : still;
     }
 
-    protected override void OnDestroy() => EndHint();
+    /// <summary>A tap on the lit button goes through to it, and the hint goes first, as "Got it" makes it go.</summary>
+    protected override void OnStart() => Stage.Current.Pointer.Releasing += CloseForLitButton;
+
+    protected override void OnDestroy()
+    {
+        Stage.Current.Pointer.Releasing -= CloseForLitButton;
+        EndHint();
+    }
+
+    private void CloseForLitButton(SceneObject pressed)
+    {
+        if (lit is not null && !IsHiding && (IsWithin(pressed, lit) || IsWithin(lit, pressed)))
+            Hide();
+    }
 
     /// <summary>
     /// Takes the first place that leaves in view all that it must: under the top bar, at the foot of the screen, or
@@ -53,8 +74,11 @@ public sealed class HelperPopupController : PopupController
         }
 
         // The places tried line up with what stands still, so that the card keeps still while the hand taps.
-        var (still, reach, lit) = Surroundings();
+        (var still, var reach, lit) = Surroundings();
         Light(lit);
+
+        // Where a button shows through, the screen's blocker and the shade stop taps around the card, but for it.
+        Sheet.BlocksPointer = lit is null;
         List<Bounds> kept = reach is { } hand ? [.. still, hand] : still;
         var height = Window.Size.Y;
         var bottom = Stage.CanvasSize.Y - Sizes.Margin;
@@ -64,23 +88,99 @@ public sealed class HelperPopupController : PopupController
         var fingerIsHigh = G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target }
             && target.CanvasBounds.Centre.Y < Stage.CanvasSize.Y / 2;
 
-        var top = Places(underBar).FirstOrDefault(IsFree, float.NaN);
+        // The words of the popup that the hint speaks of stay in view too. Where no place leaves them all, the popup
+        // makes room if it can; failing that, the hint hides whole lines of them and cuts none.
+        var spoken = SpokenOf();
+        var words = spoken is null ? [] : Words(spoken);
+        List<Bounds> all = [.. kept, .. words];
+        var top = Places(underBar).FirstOrDefault(place => IsFree(place, all), float.NaN);
         if (float.IsNaN(top))
-            top = Places(Sizes.Margin).FirstOrDefault(IsFree, fingerIsHigh ? bottom - height : underBar);
+            top = Places(Sizes.Margin).FirstOrDefault(place => IsFree(place, all), float.NaN);
+        if (float.IsNaN(top) && spoken is not null && MakesRoom(spoken, bottom - height, underBar))
+            top = bottom - height;
+        if (float.IsNaN(top))
+            top = Places(underBar, nearEnd: true).FirstOrDefault(CutsNoLine, float.NaN);
+        if (float.IsNaN(top))
+        {
+            top = Places(Sizes.Margin, nearEnd: true)
+                .FirstOrDefault(CutsNoLine, fingerIsHigh ? bottom - height : underBar);
+        }
 
         (Window.AnchorMin, Window.AnchorMax, Window.Pivot) = (Anchor.Top with { X = 0 }, Anchor.Top with { X = 1 },
             Anchor.Top);
         Window.Margin = new Insets(Sizes.Margin, top, Sizes.Margin, 0);
 
-        IEnumerable<float> Places(float highest)
+        // Gaps are tried from the top, or, where the hint must lie over words, from the end it likes best.
+        IEnumerable<float> Places(float highest, bool nearEnd = false)
         {
             var ends = fingerIsHigh ? new[] { bottom - height, highest } : [highest, bottom - height];
-            var gaps = still.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
-            return ends.Concat(gaps.Order()).Where(place => place >= highest && place + height <= bottom);
+            var gaps = all.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
+            return ends.Concat(nearEnd ? gaps.OrderBy(place => Math.Abs(place - ends[0])) : gaps.Order())
+                .Where(place => place >= highest && place + height <= bottom);
         }
 
-        bool IsFree(float place) =>
-            kept.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
+        bool IsFree(float place, List<Bounds> boxes) =>
+            boxes.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
+
+        bool CutsNoLine(float place) => IsFree(place, kept)
+            && words.TrueForAll(word => IsFree(place, [word]) || (word.Top >= place && word.Bottom <= place + height));
+    }
+
+    /// <summary>The popup just under the hint, which the hint speaks of.</summary>
+    private PopupController? SpokenOf()
+    {
+        if (popupGUI is not { IsAlive: true } manager)
+            return null;
+        var popups = manager.container.Children;
+        PopupController? below = null;
+        for (var i = 0; i < popups.Count && popups[i] != Object; i++)
+        {
+            if (popups[i].ActiveSelf && popups[i].Get<PopupController>() is { IsHiding: false } popup)
+                below = popup;
+        }
+
+        return below;
+    }
+
+    /// <summary>The boxes of the words that a popup shows, within its window.</summary>
+    private static List<Bounds> Words(PopupController popup)
+    {
+        var window = popup.Object.Find("Sheet/Window")?.CanvasBounds ?? new Bounds(Vector2.Zero, Stage.CanvasSize);
+        return [.. popup.Object.AllInChildren<Label>()
+            .Where(label => label.Text.Length > 0 && IsSeen(label.Object))
+            .Select(label => label.TextBounds.Intersect(window)).Where(box => !box.IsEmpty)];
+    }
+
+    /// <summary>
+    /// Lifts or lowers the popup's window so that it lies wholly above a hint that starts at the given height, when
+    /// it fits there.
+    /// </summary>
+    private bool MakesRoom(PopupController popup, float hintTop, float highest)
+    {
+        var window = popup.Object.Find("Sheet/Window");
+        if (moved is not null || window is null)
+            return moved is not null && moved == window;
+
+        var box = window.CanvasBounds;
+        var lowest = hintTop - Clearance;
+        if (box.Size.Y > lowest - highest || box.Bottom <= lowest)
+            return false;
+
+        moved = window;
+        var lift = box.Bottom - lowest;
+        window.Margin = window.Margin with { Bottom = window.Margin.Bottom + 2 * lift };
+        return true;
+    }
+
+    private static bool IsSeen(SceneObject node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (!at.ActiveSelf || at.Alpha <= 0)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -160,8 +260,9 @@ public sealed class HelperPopupController : PopupController
 
     private void EndHint()
     {
-        hasEnded = true;
+        (hasEnded, lit) = (true, null);
         Light(null);
+        Sheet.BlocksPointer = true;
         if (popupGUI is { IsAlive: true } manager)
             manager.EndHint();
     }

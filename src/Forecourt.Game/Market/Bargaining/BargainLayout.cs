@@ -10,7 +10,7 @@ internal static class BargainLayout
             Agreement = Answer("Agreement", "bargain_agreed", Palette.Gain),
             Bargain = Answer("Bargain", "bargain_countered", Palette.Action),
             Refusal = Answer("Refusal", "bargain_refused", Palette.Loss),
-            Picker = DiscountPickerLayout.Build("AskAgainButton", "haggle_again",
+            Picker = DiscountPickerLayout.Build("AskAgainButton", "haggle_again", "haggling_over",
                 PopupFrame.ContentWidth, picker => picker.UpdateBargainPopupController()),
             sellerAvatar = Pictures.Portrait("Seller"),
             sellerName = Labels.Title("SellerName").OneLine(),

@@ -6,17 +6,17 @@ internal static class DiscountPickerLayout
 
     /// <summary>
     /// The options open over the picker's own row, as far to its left as they need, so that the figures that the
-    /// discount changes stay in sight.
+    /// discount changes stay in sight. Once locked, the picker says why in the words of the locked key.
     /// </summary>
-    public static AskForDiscountController Build(
-        string sendName, string sendKey, float optionsWidth, Action<AskForDiscountController> send)
+    public static AskForDiscountController Build(string sendName, string sendKey, string lockedKey, float optionsWidth,
+        Action<AskForDiscountController> send)
     {
         var picker = new AskForDiscountController
         {
             discountText = Buttons.Value("Discount", Palette.Action),
             discountBlock = Stacks.Row("DiscountBlock").Spaced(Sizes.SmallGap),
             discountLockedBlock = Stacks.Row("DiscountLocked",
-                Pictures.Icon("lock", 40, Palette.Muted), Labels.Caption(textKey: "haggling_over").OneLine())
+                Pictures.Icon("lock", 40, Palette.Muted), Labels.Caption(textKey: lockedKey).OneLine())
                 .Spaced(Sizes.SmallGap).Padded(Sizes.Gap, 0).AlignedAlong(Align.Centre)
                 .On(Palette.Night).High(Sizes.ButtonHeight).Hidden(),
         };

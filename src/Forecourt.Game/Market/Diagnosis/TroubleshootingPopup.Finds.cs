@@ -65,7 +65,7 @@ public sealed partial class TroubleshootingPopup
     private void ShowWear()
     {
         var wear = CarDataGenerator.WearDataGenerator(carMetricsData.id, blockId, isMyCar: false);
-        partWear.Text = $"{Texts.Get("wear")}: {wear}%";
+        partWear.Text = PartTile.WearLine(wear);
         (wearBar.FillAmount, wearBar.Color) = (wear / 100f, PartTile.AlarmOf(wear));
     }
 }

@@ -119,7 +119,7 @@ public sealed class BuyScreen : Component
     {
         var wear = CarDataGenerator.WearDataGenerator(CarId, block.Part, isRepair);
         (block.Button.Enabled, block.Grey.Enabled) = (enabled, !enabled);
-        block.Wear.Text = $"{Texts.Get("wear")}: {(enabled ? $"{wear}%" : Texts.Get("na"))}";
+        block.Wear.Text = enabled ? PartTile.WearLine(wear) : $"{Texts.Get("wear")}: {Texts.Get("na")}";
         block.ShowWear(enabled ? wear : 0);
     }
 }

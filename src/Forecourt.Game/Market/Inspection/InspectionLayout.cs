@@ -7,8 +7,9 @@ internal static class InspectionLayout
     public static BuyScreen ForPurchase()
     {
         var screen = Parts(isRepair: false);
+        // The screen's request is made once a visit; the haggling itself goes on in the popup.
         var picker = DiscountPickerLayout.Build(
-            "HaggleButton", "haggle", ScreenFrame.PageWidth, screen.BargainClickFromController);
+            "HaggleButton", "haggle", "haggle_asked", ScreenFrame.PageWidth, screen.BargainClickFromController);
         var check = Buttons.Secondary("ServiceCheckButton", textKey: "service_check_short")
             .Holding(screen.checkCost).Padded(new Insets(16, 0, 16, 6)).UnusableWithoutMoney(() => screen.checkPrice);
         var buy = Buttons.Primary("BuyButton", textKey: "buy").High(124).OnClick(screen.OnBuyClick);

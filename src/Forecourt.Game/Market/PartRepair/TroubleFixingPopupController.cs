@@ -66,7 +66,7 @@ public sealed class TroubleFixingPopupController : PopupController
                 AddRow(prorepairContainer, weakness, needed.skillId);
         }
 
-        partWear.Text = $"{Texts.Get("wear")}: {wear}%";
+        partWear.Text = PartTile.WearLine(wear);
         CallAfter(0.5f, UpdateButtons);
     }
 

@@ -105,7 +105,9 @@ public sealed class FreeEnergyController : Component
                 Stage2.SetActive(!_isStage1Active);
             }
 
-            yield return Wait.Seconds(1);
+            // The timer turns with the wall clock's second, so it keeps up with a clock that jumps, as after a sleep.
+            for (var shown = Clock.UnixNow; Clock.UnixNow == shown;)
+                yield return Wait.NextFrame;
         }
 
         timerText.Text = "<sprite=0>00:00";

@@ -30,13 +30,17 @@ public static class Cards
     public static SceneObject Notice(string name, string icon, Color color, INode text) =>
         Stacks.Row(name, Pictures.Icon(icon, 56, color), text.Flexible()).Padded(Sizes.Gap).On(Palette.Wash(color));
 
-    /// <summary>A speech cloud whose tail points up at a portrait on the given side.</summary>
+    /// <summary>
+    /// A speech cloud whose tail points up at a portrait on the given side. Its words start at its edge, whatever
+    /// blanks their text begins with.
+    /// </summary>
     public static SceneObject SpeechCloud(string name, Label text, Align speaker = Align.Start, Color? paper = null)
     {
         var color = paper ?? Palette.Paper;
         var tail = new SceneObject("Tail") { Rotation = 45 }.With(new Box { Color = color, Radius = 6 }).Sized(40)
             .Pinned(speaker == Align.End ? Anchor.TopRight : Anchor.TopLeft, speaker == Align.End ? -92 : 92, -2)
             .Set(it => it.Pivot = Anchor.Centre);
+        text.TrimsBlanks = true;
         var cloud = Stacks.Column("Cloud", tail, text.Tinted(Palette.Ink)).Padded(36, 28).On(color, 32);
         return Stacks.Column(name, cloud).Padded(new Insets(0, 20, 0, 0));
     }

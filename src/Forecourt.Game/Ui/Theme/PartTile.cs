@@ -3,6 +3,8 @@ namespace Forecourt.Game.Ui.Theme;
 /// <summary>One of a car's six part blocks: a card with the part's icon, its name and a line for its wear.</summary>
 public sealed class PartTile : INode
 {
+    public const int FullWear = 100;
+
     private const int HeavyWear = 30;
 
     private readonly Box disc;
@@ -28,6 +30,12 @@ public sealed class PartTile : INode
     public ButtonAdvancedNoAnimator Button { get; }
 
     public static Color AlarmOf(int wearPercent) => wearPercent >= HeavyWear ? Palette.Loss : Palette.Action;
+
+    /// <summary>
+    /// The wear line for the summed wear of a part's known faults. The sum can pass 100, but a part is never shown
+    /// as more than wholly worn.
+    /// </summary>
+    public static string WearLine(int wear) => $"{Texts.Get("wear")}: {Math.Min(wear, FullWear)}%";
 
     /// <summary>Colours the icon and the wear line by how worn the part is known to be.</summary>
     public void ShowWear(int percent)
