@@ -243,6 +243,7 @@ public sealed class CloudSaveTests : IDisposable
         var slow = new GlobalLogin { Service = new SlowWrites(G.O.globalLogin.Service) };
         game.Place(new SceneObject("SlowLogin").Add(slow));
         game.Wait(0.2);
+        Player.UpdateCloudDataFromPlayer();
         var watch = new RecordWatch(RecordFile, G.O.Dictionary.GetTableData<Skills>());
 
         var playtest = Path.Combine(AppContext.BaseDirectory, "Forecourt.Playtest" + (OperatingSystem.IsWindows() ? ".exe" : ""));
@@ -258,9 +259,14 @@ public sealed class CloudSaveTests : IDisposable
 
         var (falls, states) = watch.Stop();
         Assert.Equal(0, trader.ExitCode);
-        Assert.Contains("\"errors\":0", trader.StandardOutput.ReadToEnd());
-        Assert.True(states >= 4, $"{states} states of the record were seen");
+        var career = JsonDocument.Parse(trader.StandardOutput.ReadToEnd()).RootElement;
+        Assert.Equal(0, career.GetProperty("errors").GetInt32());
         Assert.Empty(falls);
+        Assert.True(states >= 4, $"{states} states of the record were seen");
+
+        // A level-up is written with the karma of the next sale.
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.InRange(saved.level, career.GetProperty("level").GetInt32() - 1, int.MaxValue);
     }
 
     /// <summary>
