@@ -375,32 +375,50 @@ public sealed class CloudSaveTests : IDisposable
 
     /// <summary>
     /// A cloud folder that cannot be made, for a file stands in its way, leaves the game playable, is told of as a
-    /// record refused, and gets the record once it can be made.
+    /// record refused, and gets the record once it can be made, at the next step or at the next start.
     /// </summary>
-    [Fact]
-    public void ACloudFolderThatCannotBeMadeIsToldOfAndGetsTheRecordOnceItCanBe()
+    [Theory]
+    [InlineData("step")]
+    [InlineData("start")]
+    public void ACloudFolderThatCannotBeMadeIsToldOfAndGetsTheRecordOnceItCanBe(string when)
     {
         var inTheWay = Path.Combine(cloud.FullName, "in-the-way");
         File.WriteAllText(inTheWay, "a file");
         var record = Path.Combine(inTheWay, "cloud", GlobalLogin.SAVE_NAME);
-        using var game = new HeadlessGame(beforeStart: game =>
+        var data = cloud.CreateSubdirectory("data").FullName;
+        var game = Start();
+        try
         {
-            game.Log.Expect("[Cloud] Open failed");
-            game.Configure(JsonSerializer.Serialize(new { cloudFolder = Path.GetDirectoryName(record) }));
-        });
-        game.Wait(0.2);
-        Player.changeExtraSlots(2);
-        Assert.Equal(0, game.StorageErrorsShown());
+            Player.changeExtraSlots(2);
+            Assert.Equal(0, game.StorageErrorsShown());
 
-        game.TakeAStep();
-        game.TakeAStep();
-        Assert.Equal(1, game.StorageErrorsShown());
-        Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
-        Assert.False(game.Log.Contains("snapshot not opened yet"));
+            game.TakeAStep();
+            game.TakeAStep();
+            Assert.Equal(1, game.StorageErrorsShown());
+            Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
+            Assert.False(game.Log.Contains("snapshot not opened yet"));
 
-        File.Delete(inTheWay);
-        game.TakeAStep();
-        Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(record));
+            if (when == "start")
+                game.Dispose();
+            File.Delete(inTheWay);
+            if (when == "start")
+                game = Start();
+            else
+                game.TakeAStep();
+            Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(record));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        HeadlessGame Start()
+        {
+            var started = new HeadlessGame(new GameOptions { DataDirectory = data }, game =>
+                game.Configure(JsonSerializer.Serialize(new { cloudFolder = Path.GetDirectoryName(record) })));
+            started.Wait(0.2);
+            return started;
+        }
     }
 
     private HeadlessGame SignIn(string? expectedError = null, string? dataDirectory = null)

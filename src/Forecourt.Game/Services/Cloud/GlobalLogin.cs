@@ -202,8 +202,12 @@ public sealed class GlobalLogin : Component
     {
         if (snapshot is null)
         {
-            Log.Error("[Cloud] Open failed: " + status);
+            // A folder that refused the record is a refused write, told of and tried again as one.
             isOpenRefused = isRecordUnsaved = status == SavedGameStatus.StorageError;
+            if (isOpenRefused)
+                Log.Warning("[Cloud] Open failed: " + status);
+            else
+                Log.Error("[Cloud] Open failed: " + status);
             return;
         }
 
@@ -225,8 +229,8 @@ public sealed class GlobalLogin : Component
             Merge(record);
         openedSnapshot = snapshot;
 
-        // A record that an earlier run or an earlier opening could not raise is raised now.
-        if (isRecordUnsaved || record is not null && IsBelowProgress(record))
+        // A record that an earlier run or an earlier opening could not raise, or make, is raised now.
+        if (isRecordUnsaved || IsBelowProgress(record ?? new CloudPlayerData()))
             G.O.PlayerData.UpdateCloudDataFromPlayer();
     }
 
