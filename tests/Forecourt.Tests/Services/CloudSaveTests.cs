@@ -269,6 +269,23 @@ public sealed class CloudSaveTests : IDisposable
         Assert.InRange(saved.level, career.GetProperty("level").GetInt32() - 1, int.MaxValue);
     }
 
+    /// <summary>A game that holds the record's lock for longer than a write may wait: the write is refused, and made later.</summary>
+    [Fact]
+    public void ARecordLockedTooLongIsLeftAndWrittenAtTheNextStep()
+    {
+        using var game = SignIn();
+        var held = new FileStream($"{RecordFile}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+        Player.changeExtraSlots(1);
+        game.Wait(0.1);
+        Assert.True(game.Log.Contains("could not be locked (another game held it for 1.0 s)"));
+        Assert.False(File.Exists(RecordFile));
+
+        held.Dispose();
+        game.TakeAStep();
+        Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(RecordFile));
+    }
+
     /// <summary>
     /// The record as readers see it, read over and over, and each state that stands below an earlier one in level,
     /// slots or a skill group.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Forecourt.Game.Services;
 
@@ -72,7 +73,8 @@ public sealed class FolderGamesService : Component, IGamesService
             }
             catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
             {
-                var why = IsInUse(refusal) ? $"another game held it for {waited.Elapsed.TotalSeconds:0.0} s" : "it was refused";
+                var seconds = waited.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture);
+                var why = IsInUse(refusal) ? $"another game held it for {seconds} s" : "it was refused";
                 Log.Warning($"[Cloud] The record was left as it is, for \"{lockPath}\" could not be locked ({why}); " +
                     "it is written again at the next chance");
                 throw;
