@@ -229,9 +229,9 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>
-    /// Another game trades in a process of its own on the same cloud folder, while this one writes the record again and
-    /// again, slowly, 0.2 s from its read to its replace. Each state of the record that a reader sees stands at least as
-    /// high as every earlier one, in level, slots and each skill group.
+    /// Another game trades in a process of its own on the same cloud folder, while this one writes the record again
+    /// and again, slowly, 0.2 s from its read to its replace. Each state of the record that a reader sees stands at
+    /// least as high as every earlier one, in level, slots and each skill group.
     /// </summary>
     [Fact]
     public void GamesThatWriteTheRecordAtOnceNeverLowerIt()
@@ -246,7 +246,8 @@ public sealed class CloudSaveTests : IDisposable
         Player.UpdateCloudDataFromPlayer();
         var watch = new RecordWatch(RecordFile, G.O.Dictionary.GetTableData<Skills>());
 
-        var playtest = Path.Combine(AppContext.BaseDirectory, "Forecourt.Playtest" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        var playtest = Path.Combine(AppContext.BaseDirectory,
+            "Forecourt.Playtest" + (OperatingSystem.IsWindows() ? ".exe" : ""));
         using var trader = Process.Start(new ProcessStartInfo(playtest,
             ["career", "--style", "careful", "--sales", "8", "--data-dir", other])
         { RedirectStandardOutput = true })!;
@@ -269,7 +270,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.InRange(saved.level, career.GetProperty("level").GetInt32() - 1, int.MaxValue);
     }
 
-    /// <summary>A game that holds the record's lock for longer than a write may wait: the write is refused, and made later.</summary>
+    /// <summary>Another game holds the record's lock longer than a write waits: it is left, and made later.</summary>
     [Fact]
     public void ARecordLockedTooLongIsLeftAndWrittenAtTheNextStep()
     {

@@ -9,7 +9,7 @@ public sealed class FolderGamesService : Component, IGamesService
     private const int LargestSavedGame = 1 << 20;
     private const int LockPollMilliseconds = 10;
 
-    /// <summary>Far longer than a write takes, and short enough that the game goes on at once when it is refused.</summary>
+    /// <summary>Far longer than a write takes, and short enough for the game to go on at once if refused.</summary>
     private static readonly TimeSpan LongestWaitForLock = TimeSpan.FromSeconds(1);
 
     private readonly SideFile record = new("storage_cloud");
@@ -27,10 +27,11 @@ public sealed class FolderGamesService : Component, IGamesService
     /// <summary>A folder that cannot be made counts as a refused write of the record, so it is told of alike.</summary>
     public void Open(string name, Action<SavedGameStatus, SavedGame?> done)
     {
+        var game = new SavedGame(name);
         var status = !IsAuthenticated ? SavedGameStatus.AuthenticationError
-            : record.TryFor(Path.Combine(Folder, name), () => Directory.CreateDirectory(Folder)) ? SavedGameStatus.Success
+            : record.TryFor(PathOf(game), () => Directory.CreateDirectory(Folder)) ? SavedGameStatus.Success
             : SavedGameStatus.StorageError;
-        CallAfter(0, () => done(status, status == SavedGameStatus.Success ? new SavedGame(name) : null));
+        CallAfter(0, () => done(status, status == SavedGameStatus.Success ? game : null));
     }
 
     public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)

@@ -35,7 +35,7 @@ public sealed class SideFile(string textKey)
         return isWritten;
     }
 
-    /// <summary>Does what the file's next write needs, as making its folder. A refusal counts as one of the write.</summary>
+    /// <summary>Does what the file's next write needs, as making its folder. A refusal counts as the write's.</summary>
     public bool TryFor(string path, Action work)
     {
         try
