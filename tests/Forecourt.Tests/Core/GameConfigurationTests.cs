@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Forecourt.Tests.Core;
 
 public sealed class GameConfigurationTests : IDisposable
@@ -56,5 +58,28 @@ public sealed class GameConfigurationTests : IDisposable
         Assert.Contains(SettingsFile, refusal.Message);
         Assert.Contains(fault, refusal.Message);
         Assert.Equal(json, File.ReadAllText(Assert.Single(folder.GetFiles()).FullName));
+    }
+
+    /// <summary>The data folder's own file, a file of the system and one that the system makes up.</summary>
+    [Theory]
+    [InlineData("notifications.json")]
+    [InlineData("/etc/hostname")]
+    [InlineData("/proc/self/status")]
+    public void ACloudFolderThatIsAFileStopsTheStartAndIsNamed(string cloudFolder)
+    {
+        var notifications = Path.Combine(folder.FullName, "notifications.json");
+        File.WriteAllText(notifications, "[]");
+        File.WriteAllText(SettingsFile, JsonSerializer.Serialize(new { cloudFolder }));
+        if (!Path.Exists(Path.Combine(folder.FullName, cloudFolder)))
+            return;
+
+        var refusal =
+            Assert.Throws<StartupException>(() => new HeadlessGame(new() { DataDirectory = folder.FullName }));
+
+        Assert.Contains(
+            $"\"cloudFolder\" must be the path of a folder, and \"{Path.Combine(folder.FullName, cloudFolder)}\"",
+            refusal.Message);
+        Assert.Equal(2, folder.GetFiles().Length);
+        Assert.Equal("[]", File.ReadAllText(notifications));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Forecourt.Tests.Services;
@@ -64,7 +65,8 @@ public sealed class CloudSaveTests : IDisposable
         Player.changeExtraSlots(1);
 
         Assert.Equal("{}", earlierReader.ReadToEnd());
-        Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(Assert.Single(cloud.GetFiles()).FullName));
+        var written = Assert.Single(cloud.GetFiles(), file => file.Extension != ".lock");
+        Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(written.FullName));
     }
 
     [Fact]
@@ -217,25 +219,224 @@ public sealed class CloudSaveTests : IDisposable
 
         var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
         Assert.Equal((5, 2), (saved.level, saved.garageSlots));
-        Assert.Superset(new HashSet<int>([43, .. PlayerDataGenerator.GetPlayerSkillIds()]), saved.skillIds.ToHashSet());
+        var group = G.O.Dictionary.GetRowData<Skills>(43).skill_group;
+        var others = PlayerDataGenerator.GetPlayerSkillIds()
+            .Where(id => G.O.Dictionary.GetRowData<Skills>(id).skill_group != group);
+        Assert.Equal(others.Append(43).Order(), saved.skillIds.Order());
 
         using var fresh = SignIn();
         Assert.Equal((5, 2, true), (Player.level, Player.extra_slots, RepairHelper.HaveIThisSkill(43)));
     }
 
+    /// <summary>
+    /// Another game trades in a process of its own on the same cloud folder, while this one writes the record again
+    /// and again, slowly, 0.2 s from its read to its replace. Each state of the record that a reader sees stands at
+    /// least as high as every earlier one, in level, slots and each skill group.
+    /// </summary>
     [Fact]
-    public void ACloudFolderThatCannotBeMadeLeavesTheGamePlayable()
+    public void GamesThatWriteTheRecordAtOnceNeverLowerIt()
     {
-        using var game = new HeadlessGame(beforeStart: game =>
-        {
-            game.Log.Expect("[Cloud] Open failed");
-            File.WriteAllText(game.PathOf("cloud"), "a file in the way");
-        });
+        var other = cloud.CreateSubdirectory("other").FullName;
+        File.WriteAllText(Path.Combine(other, GameConfiguration.FileName),
+            JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
+        using var game = SignIn();
+        var slow = new GlobalLogin { Service = new SlowWrites(G.O.globalLogin.Service) };
+        game.Place(new SceneObject("SlowLogin").Add(slow));
         game.Wait(0.2);
+        Player.UpdateCloudDataFromPlayer();
+        var watch = new RecordWatch(RecordFile, G.O.Dictionary.GetTableData<Skills>());
 
-        Player.changeKarma(1);
+        var playtest = Path.Combine(AppContext.BaseDirectory,
+            "Forecourt.Playtest" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        using var trader = Process.Start(new ProcessStartInfo(playtest,
+            ["career", "--style", "careful", "--sales", "8", "--data-dir", other])
+        { RedirectStandardOutput = true })!;
+        while (!trader.HasExited)
+        {
+            slow.RequestCloudSave();
+            game.Wait(0.1);
+            Thread.Sleep(50);
+        }
 
-        Assert.True(game.Log.Contains("snapshot not opened yet"));
+        var (falls, states) = watch.Stop();
+        Assert.Equal(0, trader.ExitCode);
+        var career = JsonDocument.Parse(trader.StandardOutput.ReadToEnd()).RootElement;
+        Assert.Equal(0, career.GetProperty("errors").GetInt32());
+        Assert.Empty(falls);
+        Assert.True(states >= 4, $"{states} states of the record were seen");
+
+        // A level-up is written with the karma of the next sale.
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.InRange(saved.level, career.GetProperty("level").GetInt32() - 1, int.MaxValue);
+    }
+
+    /// <summary>Another game holds the record's lock longer than a write waits: it is left, and made later.</summary>
+    [Fact]
+    public void ARecordLockedTooLongIsLeftAndWrittenAtTheNextStep()
+    {
+        using var game = SignIn();
+        var held = new FileStream($"{RecordFile}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+        Player.changeExtraSlots(1);
+        game.Wait(0.1);
+        Assert.True(game.Log.Contains("could not be locked (another game held it for 1.0 s)"));
+        Assert.False(File.Exists(RecordFile));
+
+        held.Dispose();
+        game.TakeAStep();
+        Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(RecordFile));
+    }
+
+    /// <summary>
+    /// The record as readers see it, read over and over, and each state that stands below an earlier one in level,
+    /// slots or a skill group.
+    /// </summary>
+    private sealed class RecordWatch
+    {
+        private readonly Thread reader;
+        private readonly List<string> falls = [];
+        private volatile bool isDone;
+        private int states;
+
+        public RecordWatch(string path, IEnumerable<Skills> skills)
+        {
+            var groups = skills.ToDictionary(skill => skill.id);
+            reader = new Thread(() =>
+            {
+                var (text, best) = ("", new Dictionary<string, int>());
+                while (!isDone)
+                {
+                    if (TryRead(path) is { } read && read != text)
+                    {
+                        text = read;
+                        states++;
+                        var record = JsonSerializer.Deserialize<CloudPlayerData>(read)!;
+                        var heights = record.skillIds.Where(groups.ContainsKey).Select(id => groups[id])
+                            .GroupBy(skill => $"skill group {skill.skill_group}")
+                            .ToDictionary(group => group.Key, group => group.Max(skill => skill.level));
+                        heights["level"] = record.level;
+                        heights["slots"] = record.garageSlots;
+                        falls.AddRange(best.Where(was => heights.GetValueOrDefault(was.Key) < was.Value)
+                            .Select(was => $"{was.Key} {was.Value} → {heights.GetValueOrDefault(was.Key)}"));
+                        foreach (var (key, height) in heights)
+                            best[key] = Math.Max(best.GetValueOrDefault(key), height);
+                    }
+
+                    Thread.Sleep(1);
+                }
+            });
+            reader.Start();
+        }
+
+        public (List<string> Falls, int States) Stop()
+        {
+            isDone = true;
+            reader.Join();
+            return (falls, states);
+        }
+
+        private static string? TryRead(string path)
+        {
+            try
+            {
+                return File.ReadAllText(path);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Holds every write of the record for a while between its read and its replace.</summary>
+    private sealed class SlowWrites(IGamesService service) : IGamesService
+    {
+        public bool IsAuthenticated => service.IsAuthenticated;
+        public string UserName => service.UserName;
+        public string UserId => service.UserId;
+
+        public void Activate(bool debugLog) => service.Activate(debugLog);
+
+        public void Authenticate(Action<bool> done) => service.Authenticate(done);
+
+        public void Open(string name, Action<SavedGameStatus, SavedGame?> done) => service.Open(name, done);
+
+        public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) => service.Read(game, done);
+
+        public void Commit(SavedGame game, Func<byte[], byte[]> update, Action<SavedGameStatus> done) =>
+            service.Commit(game, held =>
+            {
+                var made = update(held);
+                Thread.Sleep(200);
+                return made;
+            }, done);
+    }
+
+    /// <summary>
+    /// The record kept in group 7 a skill of level 4 and one of level 1 (as writes that joined both lists left it),
+    /// while this game owns one of level 2: the level-4 skill is all that stays of that group.
+    /// </summary>
+    [Fact]
+    public void EachSkillGroupKeepsOnlyItsHighestSkill()
+    {
+        using var game = SignIn();
+        Arrange.Skills(41);
+        var owned = PlayerDataGenerator.GetPlayerSkillIds();
+        File.WriteAllText(RecordFile, """{"garageSlots":0,"level":1,"skillIds":[1,43,9999,-1]}""");
+
+        Player.changeExtraSlots(1);
+
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!.skillIds;
+        Assert.Equal(owned.Where(id => id != 41).Append(43).Order(), saved.Order());
+        Assert.Equal(saved.Count, saved.DistinctBy(id => G.O.Dictionary.GetRowData<Skills>(id).skill_group).Count());
+    }
+
+    /// <summary>
+    /// A cloud folder that cannot be made, for a file stands in its way, leaves the game playable, is told of as a
+    /// record refused, and gets the record once it can be made, at the next step or at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("step")]
+    [InlineData("start")]
+    public void ACloudFolderThatCannotBeMadeIsToldOfAndGetsTheRecordOnceItCanBe(string when)
+    {
+        var inTheWay = Path.Combine(cloud.FullName, "in-the-way");
+        File.WriteAllText(inTheWay, "a file");
+        var record = Path.Combine(inTheWay, "cloud", GlobalLogin.SAVE_NAME);
+        var data = cloud.CreateSubdirectory("data").FullName;
+        var game = Start();
+        try
+        {
+            Player.changeExtraSlots(2);
+            Assert.Equal(0, game.StorageErrorsShown());
+
+            game.TakeAStep();
+            game.TakeAStep();
+            Assert.Equal(1, game.StorageErrorsShown());
+            Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
+            Assert.False(game.Log.Contains("snapshot not opened yet"));
+
+            if (when == "start")
+                game.Dispose();
+            File.Delete(inTheWay);
+            if (when == "start")
+                game = Start();
+            else
+                game.TakeAStep();
+            Assert.StartsWith("""{"garageSlots":2,""", File.ReadAllText(record));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        HeadlessGame Start()
+        {
+            var started = new HeadlessGame(new GameOptions { DataDirectory = data }, game =>
+                game.Configure(JsonSerializer.Serialize(new { cloudFolder = Path.GetDirectoryName(record) })));
+            started.Wait(0.2);
+            return started;
+        }
     }
 
     private HeadlessGame SignIn(string? expectedError = null, string? dataDirectory = null)

@@ -33,7 +33,11 @@ public sealed record GameConfiguration
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            return Path.Exists(path) ? Parse(File.ReadAllText(path)) : new GameConfiguration();
+            var configuration = Path.Exists(path) ? Parse(File.ReadAllText(path)) : new GameConfiguration();
+            var cloud = Path.Combine(dataDirectory, configuration.cloudFolder);
+            return !Path.Exists(cloud) || Directory.Exists(cloud) ? configuration
+                : throw new FormatException($"\"{nameof(cloudFolder)}\" must be the path of a folder, and " +
+                    $"\"{cloud}\" is not one.");
         }
         catch (Exception fault)
             when (fault is FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)

@@ -28,8 +28,19 @@ public sealed class GlobalLogin : Component
     /// </summary>
     public bool isRecordUnsaved { get; private set; }
 
+    /// <summary>The folder could not hold the record at all, so it is opened again when a save is asked for.</summary>
+    private bool isOpenRefused;
+
     public void RequestCloudSave()
     {
+        if (openedSnapshot is null && isOpenRefused)
+        {
+            // The record is read first, then saved, as at the start.
+            isOpenRefused = false;
+            SyncCloudData();
+            return;
+        }
+
         if (openedSnapshot is null)
         {
             Log.Warning("[Cloud] Save requested, but snapshot not opened yet");
@@ -71,25 +82,32 @@ public sealed class GlobalLogin : Component
     }
 
     /// <summary>
-    /// The record as it is kept now, raised to the one in memory: the higher level and slot count and every skill of
-    /// either, so that a game that runs beside another one never lowers what that one saved.
+    /// The record as it is kept now, raised to the one in memory: the higher level and slot count and in each skill
+    /// group the higher skill of either, so that a game that runs beside another one never lowers what that one saved.
     /// </summary>
     private static byte[] RaisedRecord(byte[] held)
     {
         var record = G.O.PlayerData.cloudData;
-        if (TryParse(held) is { } kept)
-        {
-            record.level = Math.Max(record.level, kept.level);
-            record.garageSlots = Math.Max(record.garageSlots, kept.garageSlots);
-            record.skillIds = [.. record.skillIds.Union((kept.skillIds ?? []).Where(IsSkill))];
-        }
+        var kept = TryParse(held);
+        record.level = Math.Max(record.level, kept?.level ?? 0);
+        record.garageSlots = Math.Max(record.garageSlots, kept?.garageSlots ?? 0);
+        record.skillIds = BestOfEachGroup([.. record.skillIds, .. kept?.skillIds ?? []]);
 
         var json = JsonSerializer.Serialize(record, CloudJson.Default.CloudPlayerData);
         Log.Info("[Cloud] Saving JSON:\n" + json);
         return Encoding.UTF8.GetBytes(json);
-
-        static bool IsSkill(int id) => G.O.Dictionary.Row<Skills>(id) is not null;
     }
+
+    /// <summary>
+    /// The one skill of each group that stands highest among the ids, in the order in which the groups first come;
+    /// an id that is no skill is dropped.
+    /// </summary>
+    private static List<int> BestOfEachGroup(IEnumerable<int> ids) =>
+    [
+        .. ids.Select(G.O.Dictionary.Row<Skills>).OfType<Skills>()
+            .GroupBy(skill => skill.skill_group)
+            .Select(group => group.MaxBy(skill => skill.level)!.id),
+    ];
 
     private static CloudPlayerData? TryParse(byte[] bytes)
     {
@@ -184,7 +202,12 @@ public sealed class GlobalLogin : Component
     {
         if (snapshot is null)
         {
-            Log.Error("[Cloud] Open failed: " + status);
+            // A folder that refused the record is a refused write, told of and tried again as one.
+            isOpenRefused = isRecordUnsaved = status == SavedGameStatus.StorageError;
+            if (isOpenRefused)
+                Log.Warning("[Cloud] Open failed: " + status);
+            else
+                Log.Error("[Cloud] Open failed: " + status);
             return;
         }
 
@@ -206,8 +229,8 @@ public sealed class GlobalLogin : Component
             Merge(record);
         openedSnapshot = snapshot;
 
-        // A record that an earlier run could not raise is raised now.
-        if (record is not null && IsBelowProgress(record))
+        // A record that an earlier run or an earlier opening could not raise, or make, is raised now.
+        if (isRecordUnsaved || IsBelowProgress(record ?? new CloudPlayerData()))
             G.O.PlayerData.UpdateCloudDataFromPlayer();
     }
 

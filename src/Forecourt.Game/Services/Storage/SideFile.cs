@@ -18,12 +18,30 @@ public sealed class SideFile(string textKey)
     /// <summary>Replaces the file whole. False when the folder refused it; the old file is left.</summary>
     public bool TryWrite(string path, byte[] bytes) => TryWrite(path, () => bytes);
 
-    /// <summary>Replaces the file whole with what <paramref name="make"/> gives; it may read the old one.</summary>
-    public bool TryWrite(string path, Func<byte[]> make)
+    /// <summary>
+    /// Replaces the file whole with what <paramref name="make"/> gives; it may read the old one. What
+    /// <paramref name="hold"/> gives, if anything, is held from before the read until the file is replaced.
+    /// </summary>
+    public bool TryWrite(string path, Func<byte[]> make, Func<IDisposable>? hold = null)
+    {
+        var isWritten = TryFor(path, () =>
+        {
+            using (hold?.Invoke())
+                AtomicFile.Write(path, make());
+        });
+        if (isWritten && refusals > 0)
+            Log.Info($"[Storage] {Path.GetFileName(path)} is written again");
+        refusals = isWritten ? 0 : refusals;
+        return isWritten;
+    }
+
+    /// <summary>Does what the file's next write needs, as making its folder. A refusal counts as the write's.</summary>
+    public bool TryFor(string path, Action work)
     {
         try
         {
-            AtomicFile.Write(path, make());
+            work();
+            return true;
         }
         catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
         {
@@ -35,10 +53,5 @@ public sealed class SideFile(string textKey)
                 StorageErrors.TellOfSideFile(textKey);
             return false;
         }
-
-        if (refusals > 0)
-            Log.Info($"[Storage] {Path.GetFileName(path)} is written again");
-        refusals = 0;
-        return true;
     }
 }
