@@ -12,10 +12,13 @@ internal sealed unsafe class AudioOutput : IDisposable
     private const int ChunkSamples = 1024 * Channels;
 
     private readonly SDL_AudioStream* stream;
+    private readonly Mixer mixer;
     private GCHandle<Mixer> source;
+    private bool isPaused;
 
     public AudioOutput(Mixer mixer)
     {
+        this.mixer = mixer;
         HushAlsa();
         source = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
@@ -30,6 +33,20 @@ internal sealed unsafe class AudioOutput : IDisposable
 
         mixer.HasOutput = stream is not null && SDL_ResumeAudioStreamDevice(stream);
         Log.Info(mixer.HasOutput ? $"Sound through {SDL_GetCurrentAudioDriver()}" : $"No sound: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// On the game's thread, after each frame: the device rests while nothing sounds, as with both switches off, since
+    /// even silence costs its thread and the sound server a wake-up every buffer; it wakes as soon as a clip starts.
+    /// </summary>
+    public void Update()
+    {
+        if (!mixer.HasOutput || mixer.IsResting == isPaused)
+            return;
+        isPaused = mixer.IsResting;
+        var done = isPaused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+        if (!done)
+            Log.Warning($"The sound device did not {(isPaused ? "pause" : "resume")}: {SDL_GetError()}");
     }
 
     public void Dispose()
