@@ -32,7 +32,7 @@ public sealed class Mixer
 
     /// <summary>
     /// True once nothing has sounded, nor waited to, for a second of game time, until a clip starts: the host may then
-    /// pause its device, and must wake it again as soon as this turns false.
+    /// let its device rest, and must wake it again as soon as this turns false.
     /// </summary>
     public bool IsResting => quietSeconds >= RestAfterSeconds;
 
