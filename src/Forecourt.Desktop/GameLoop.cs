@@ -41,16 +41,19 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
         input.QuitRequested += () => isQuitting = true;
 
         window.Show(Sprite.Require("Icons/app"));
+        // Waking the audio device can take long, so the scenes of the boot and the first picture come first; what
+        // begins to play meanwhile waits for the device, so that the first track is heard whole.
+        stage.Mixer.HasOutput = true;
         do
             RunFrame();
         while (stage.Scenes.IsReplacing);
 
-        // Waking the audio device can take long, so the scenes of the boot and the first picture come first.
         using var audio = new AudioOutput(stage.Mixer);
         while (!isQuitting)
         {
             Sleep();
             RunFrame();
+            audio.Update();
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class Stage : IDisposable
         LifeCycle.LateUpdate();
         LifeCycle.BuryDestroyed();
         Scenes.UpdateLayout();
-        Mixer.PassUnheard(elapsedSeconds);
+        Mixer.Advance(elapsedSeconds);
     }
 
     /// <summary>Ends every object, so that files are closed.</summary>

@@ -10,6 +10,9 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1;
     public bool IsPlaying => voice is { HasEnded: false };
 
+    /// <summary>True once it is known that the clip last played holds nothing to hear, as a damaged file.</summary>
+    public bool PlayedNothing => voice is { IsEmpty: true };
+
     internal Voice? Voice => voice;
 
     public void Play()

@@ -28,6 +28,9 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
     /// <summary>Frames decoded and not yet mixed.</summary>
     public int BufferedFrames => (int)(Volatile.Read(ref written) - Volatile.Read(ref read));
 
+    /// <summary>Frames decoded since the clip began.</summary>
+    public long DecodedFrames => Volatile.Read(ref written);
+
     /// <summary>True once everything decoded has been mixed.</summary>
     public bool IsDrained => isDecoded && Volatile.Read(ref written) == read;
 

@@ -13,14 +13,28 @@ public sealed class Mixer
 
     private const float Knee = 0.75f;
 
+    /// <summary>So long without a voice before the device may rest, so that a burst of presses does not wake it each.</summary>
+    private const float RestAfterSeconds = 1;
+
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
+    private volatile int voiceCount;
+    private float quietSeconds;
 
     /// <summary>Raised on the game's thread whenever a clip begins.</summary>
     public event Action<AudioClip>? Started;
 
-    /// <summary>Set by a host that pulls <see cref="Mix"/>. Without one, clips run their course unheard.</summary>
+    /// <summary>
+    /// Set by a host that pulls <see cref="Mix"/>, or will: until it does, what plays waits for it. Without one, clips
+    /// run their course unheard.
+    /// </summary>
     public bool HasOutput { get; set; }
+
+    /// <summary>
+    /// True once nothing has sounded, nor waited to, for a second of game time, until a clip starts: the host may then
+    /// let its device rest, and must wake it again as soon as this turns false.
+    /// </summary>
+    public bool IsResting => quietSeconds >= RestAfterSeconds;
 
     /// <summary>Fills the buffer with interleaved left and right samples in -1..1.</summary>
     public void Mix(Span<float> stereo)
@@ -31,6 +45,7 @@ public sealed class Mixer
             foreach (var voice in voices)
                 voice.AddTo(stereo);
             voices.RemoveAll(static voice => voice.Retire());
+            voiceCount = voices.Count;
         }
 
         if (!ReachesKnee(stereo))
@@ -43,13 +58,20 @@ public sealed class Mixer
     {
         var voice = new Voice(clip, volume, loops);
         lock (gate)
+        {
             voices.Add(voice);
+            voiceCount = voices.Count;
+        }
+
+        quietSeconds = 0;
         Started?.Invoke(clip);
         return voice;
     }
 
-    internal void PassUnheard(float seconds)
+    /// <summary>On the game's thread, once a frame: without an output, the voices move on by the frame's time.</summary>
+    internal void Advance(float seconds)
     {
+        quietSeconds = voiceCount == 0 ? Math.Min(quietSeconds + seconds, RestAfterSeconds) : 0;
         if (HasOutput)
             return;
 
@@ -58,6 +80,7 @@ public sealed class Mixer
             foreach (var voice in voices)
                 voice.Skip((int)(seconds * SampleRate));
             voices.RemoveAll(static voice => voice.Retire());
+            voiceCount = voices.Count;
         }
     }
 
@@ -68,6 +91,7 @@ public sealed class Mixer
             foreach (var voice in voices)
                 voice.Abandon();
             voices.Clear();
+            voiceCount = 0;
         }
     }
 

@@ -34,6 +34,9 @@ internal sealed class Voice
     public bool IsSilent => envelope <= 0 || (loops ? clip.Frames == 0 : position >= clip.Frames)
         || stream is { IsDrained: true };
 
+    /// <summary>True once it is known that the clip holds no frame to play, as a damaged or unreadable file.</summary>
+    public bool IsEmpty => clip.Frames == 0 || stream is { IsDrained: true, DecodedFrames: 0 };
+
     public void Release() => isReleased = true;
 
     /// <summary>True, and lets go of its stream, once it will never sound again.</summary>

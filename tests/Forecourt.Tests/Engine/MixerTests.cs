@@ -193,6 +193,27 @@ public sealed class MixerTests : EngineTest
         Assert.False(source.IsPlaying);
     }
 
+    /// <summary>The device may rest a second after the last clip has been heard, and must wake when one starts.</summary>
+    [Fact]
+    public void The_mixer_rests_after_a_second_of_silence_and_wakes_as_soon_as_a_clip_starts()
+    {
+        Stage.Mixer.HasOutput = true;
+        var second = (int)MathF.Round(1 / Frame);
+        Tick(second + 1);
+        Assert.True(Stage.Mixer.IsResting);
+
+        source.PlayOneShot(clip);
+        Assert.False(Stage.Mixer.IsResting);
+        Tick(2 * second);
+        Assert.False(Stage.Mixer.IsResting);
+
+        Mix(ClipFrames + 1);
+        Tick(second - 2);
+        Assert.False(Stage.Mixer.IsResting);
+        Tick(3);
+        Assert.True(Stage.Mixer.IsResting);
+    }
+
     private static AudioClip Track => AssetStore.Current.LoadClips("music")[0];
 
     /// <summary>Where each page of an Ogg file starts.</summary>

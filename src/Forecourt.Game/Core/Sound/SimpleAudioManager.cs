@@ -7,6 +7,7 @@ public sealed class SimpleAudioManager : Component
 
     private readonly Dictionary<string, AudioSource> loopSounds = [];
     private readonly AudioSource audioSource = new();
+    private readonly HashSet<AudioClip> silentTracks = [];
     private Dictionary<string, AudioClip> clipLinks = [];
     private Routine? nextTrack;
 
@@ -104,13 +105,24 @@ public sealed class SimpleAudioManager : Component
         return clip;
     }
 
+    /// <summary>
+    /// Plays tracks one after another. A track is waited for until its last frame has been heard, so however late the
+    /// sound device starts to take it, none is cut short. A track that holds nothing to hear is logged and left out
+    /// from then on; once none is left, the playlist rests.
+    /// </summary>
     private IEnumerator<Wait> Playlist()
     {
-        while ((audioEnabled || musicIndependent) && musicTracks.Count > 0)
+        while (audioEnabled || musicIndependent)
         {
-            musicChannel.Clip = Dice.Pick(musicTracks);
+            var playable = musicTracks.Where(track => !silentTracks.Contains(track)).ToList();
+            if (playable.Count == 0)
+                yield break;
+            var track = musicChannel.Clip = Dice.Pick(playable);
             musicChannel.Play();
-            yield return Wait.Seconds(musicChannel.Clip.Length);
+            while (musicChannel.IsPlaying)
+                yield return Wait.NextFrame;
+            if (musicChannel.PlayedNothing && silentTracks.Add(track))
+                Log.Warning($"Music track \"{track.Name}\" holds nothing to play, and is left out");
         }
     }
 }
