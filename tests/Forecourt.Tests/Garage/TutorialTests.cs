@@ -69,6 +69,23 @@ public class TutorialTests
         Assert.Equal([1, 2, 4, 5, 6, 7, 8, 10, 11, 12], novice.TappedThrough);
     }
 
+    /// <summary>
+    /// A hint that goes after the next one has opened, as when a tap on its button brings that one, takes nothing of
+    /// the next one's lighting with it, not even for a frame.
+    /// </summary>
+    [Fact]
+    public void AHintThatEndsLeavesTheButtonOfTheNextOneLitInEveryFrame()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        var watch = new LightWatch();
+        game.Stage.Scenes.Persistent.AddChild(new SceneObject("LightWatch").With(watch));
+
+        new Novice(game) { TapsThroughHints = true }.SellFirstCar();
+
+        Assert.True(watch.Lit > 0);
+        Assert.Empty(watch.Flickers);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian)]
@@ -170,6 +187,44 @@ public class TutorialTests
     {
         using var picture = game.Capture();
         return SKBitmap.FromImage(picture);
+    }
+
+    /// <summary>
+    /// Notes, as each frame begins and so as the last one was drawn, whether the open hint lets its button show
+    /// through every dimming; and each frame in which it did not, between two in which it did.
+    /// </summary>
+    private sealed class LightWatch : Component
+    {
+        private HelperPopupController? hint;
+        private bool wasLit;
+        private string? dark;
+
+        public int Lit { get; private set; }
+        public List<string> Flickers { get; } = [];
+
+        protected override void OnUpdate()
+        {
+            var open = Stage.Current.Scenes.Roots.SelectMany(root => root.AllInChildren<HelperPopupController>())
+                .LastOrDefault(popup => !popup.IsHiding);
+            if (open != hint)
+                (hint, wasLit, dark) = (open, false, null);
+            if (hint is null)
+                return;
+
+            var dimmers = Stage.Current.Scenes.Roots.SelectMany(root => root.AllInChildren<Dimmer>())
+                .Where(dimmer => dimmer.Object.ActiveInHierarchy).Select(dimmer => dimmer.Object.Get<Graphic>()!)
+                .ToList();
+            var isLit = dimmers.Count > 0 && dimmers.TrueForAll(dimmer => dimmer.Hole is not null);
+            Lit += isLit ? 1 : 0;
+            if (isLit && dark is not null)
+                Flickers.Add(dark);
+            if (isLit || !wasLit)
+                dark = null;
+            else
+                dark ??= $"stage {G.O.PlayerData.tutorial_stage}: "
+                    + string.Join(", ", dimmers.Where(dimmer => dimmer.Hole is null).Select(dimmer => dimmer.Object.Path));
+            wasLit |= isLit;
+        }
     }
 
     private static bool IsWithin(Bounds inner, Bounds outer) => inner.Inflated(-0.5f) is var box

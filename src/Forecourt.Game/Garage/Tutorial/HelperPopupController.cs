@@ -172,6 +172,10 @@ public sealed class HelperPopupController : PopupController
         return true;
     }
 
+    private bool IsFollowed() => Stage.Current.Scenes.Roots
+        .SelectMany(root => root.AllInChildren<HelperPopupController>())
+        .Any(hint => hint != this && !hint.IsHiding);
+
     private static bool IsSeen(SceneObject node)
     {
         for (var at = node; at is not null; at = at.Parent)
@@ -261,7 +265,9 @@ public sealed class HelperPopupController : PopupController
     private void EndHint()
     {
         (hasEnded, lit) = (true, null);
-        Light(null);
+        // A hint that has opened meanwhile, as after a tap on this one's button, lights its own button every frame.
+        if (!IsFollowed())
+            Light(null);
         Sheet.BlocksPointer = true;
         if (popupGUI is { IsAlive: true } manager)
             manager.EndHint();
