@@ -29,7 +29,9 @@ public sealed record GameConfiguration
 
     public bool showDeleteButton { get; init; }
 
-    /// <exception cref="StartupException">The file is there but cannot be used, or a file stands where the cloud folder goes.</exception>
+    /// <exception cref="StartupException">
+    /// The file is there but cannot be used, or a file stands where the cloud folder goes.
+    /// </exception>
     public static GameConfiguration Load(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, FileName);
