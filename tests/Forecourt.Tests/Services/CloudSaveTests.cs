@@ -288,6 +288,29 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A lock file that may only be read, as one that another user or a copy left, still locks: the record is written.
+    /// </summary>
+    [Fact]
+    public void ALockFileThatMayOnlyBeReadStillLocksTheRecord()
+    {
+        using var game = SignIn();
+        var lockFile = $"{RecordFile}.lock";
+        File.WriteAllText(lockFile, "");
+        GameFiles.Forbid(lockFile, forbidden: true);
+        try
+        {
+            Player.changeExtraSlots(1);
+
+            Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(RecordFile));
+            Assert.False(game.Log.Contains("could not be locked"));
+        }
+        finally
+        {
+            GameFiles.Forbid(lockFile, forbidden: false);
+        }
+    }
+
+    /// <summary>
     /// The record as readers see it, read over and over, and each state that stands below an earlier one in level,
     /// slots or a skill group.
     /// </summary>

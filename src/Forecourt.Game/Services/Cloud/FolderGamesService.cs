@@ -66,7 +66,8 @@ public sealed class FolderGamesService : Component, IGamesService
 
     /// <summary>
     /// Keeps every other game out of the record, waiting a while for one that is writing it. The lock is the
-    /// system's on an open file, so it ends with the process that holds it, however that ends.
+    /// system's on an open file, so it ends with the process that holds it, however that ends. Nothing is written to
+    /// the file, so one that may only be read, as another user's, locks as well.
     /// </summary>
     private static FileStream Lock(string path)
     {
@@ -76,7 +77,7 @@ public sealed class FolderGamesService : Component, IGamesService
         {
             try
             {
-                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             }
             catch (IOException inUse) when (IsInUse(inUse) && waited.Elapsed < LongestWaitForLock)
             {
