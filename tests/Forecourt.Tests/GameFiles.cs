@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Forecourt.Tests;
@@ -49,4 +50,15 @@ internal static class GameFiles
     /// <summary>The storage popups that are open and not on their way out.</summary>
     public static int StorageErrorsShown(this HeadlessGame game) =>
         G.O.popupGUI.container.Children.Count(popup => popup.Get<StorageErrorController>() is { IsHiding: false });
+
+    /// <summary>Takes away the right to write the file, also from an administrator, who may write a read-only one.</summary>
+    public static void Forbid(string path, bool forbidden)
+    {
+        if (forbidden)
+            new FileInfo(path).IsReadOnly = true;
+        if (OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
+            Process.Start("chattr", [forbidden ? "+i" : "-i", path]).WaitForExit();
+        if (!forbidden)
+            new FileInfo(path).IsReadOnly = false;
+    }
 }

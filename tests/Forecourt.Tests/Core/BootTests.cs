@@ -102,6 +102,7 @@ public sealed class BootTests : GameTest
             ($"catalogue.db.{dead}.tmp", null, false),
             ($"texts.db.{dead}.tmp", null, false),
             ($"cloud/{GlobalLogin.SAVE_NAME}.{dead}.tmp", null, false),
+            ($"forecourt.lock.{dead}.tmp", null, false),
             ($"cloud/{GlobalLogin.SAVE_NAME}.{living}.tmp", longAgo, false),
             ($"cloud/{GlobalLogin.SAVE_NAME}.{living}.tmp", null, true),
             ($"notifications.json.1a.tmp", null, true),

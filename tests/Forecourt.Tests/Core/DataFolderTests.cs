@@ -57,7 +57,7 @@ public sealed class DataFolderTests : IDisposable
     {
         game.Stage.Dispose();
         var before = Directory.GetFileSystemEntries(Folder).Order().ToList();
-        Forbid(Save, forbidden: true);
+        GameFiles.Forbid(Save, forbidden: true);
         try
         {
             Assert.StartsWith($"The save \"{Save}\" cannot be written to. Give your user the right to write to it",
@@ -66,19 +66,8 @@ public sealed class DataFolderTests : IDisposable
         }
         finally
         {
-            Forbid(Save, forbidden: false);
+            GameFiles.Forbid(Save, forbidden: false);
         }
-    }
-
-    /// <summary>Takes away the right to write the file, also from an administrator, who may write a read-only one.</summary>
-    private static void Forbid(string path, bool forbidden)
-    {
-        if (forbidden)
-            new FileInfo(path).IsReadOnly = true;
-        if (OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
-            Process.Start("chattr", [forbidden ? "+i" : "-i", path]).WaitForExit();
-        if (!forbidden)
-            new FileInfo(path).IsReadOnly = false;
     }
 
     /// <summary>Another program changes the save in a transaction that reaches the file, and is killed before its end.</summary>

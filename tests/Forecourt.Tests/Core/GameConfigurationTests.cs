@@ -82,4 +82,27 @@ public sealed class GameConfigurationTests : IDisposable
         Assert.Equal(2, folder.GetFiles().Length);
         Assert.Equal("[]", File.ReadAllText(notifications));
     }
+
+    /// <summary>
+    /// A file where the folder goes that no setting names: the message names no settings file as faulty, with one or
+    /// without.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{ "showDeleteButton": true }""")]
+    public void AFileInTheWayOfTheDefaultCloudFolderIsNamedAsTheFault(string? settings)
+    {
+        if (settings is not null)
+            File.WriteAllText(SettingsFile, settings);
+        var cloud = Path.Combine(folder.FullName, "cloud");
+        File.WriteAllText(cloud, "mine");
+
+        var refusal =
+            Assert.Throws<StartupException>(() => new HeadlessGame(new() { DataDirectory = folder.FullName }));
+
+        Assert.StartsWith($"\"{cloud}\" is a file", refusal.Message);
+        Assert.DoesNotContain("cannot be used", refusal.Message);
+        Assert.Equal(settings is null, !File.Exists(SettingsFile));
+        Assert.Equal("mine", File.ReadAllText(cloud));
+    }
 }

@@ -270,21 +270,59 @@ public sealed class CloudSaveTests : IDisposable
         Assert.InRange(saved.level, career.GetProperty("level").GetInt32() - 1, int.MaxValue);
     }
 
-    /// <summary>Another game holds the record's lock longer than a write waits: it is left, and made later.</summary>
+    /// <summary>
+    /// Another game holds the record's lock longer than a write waits: it is left, and made later. While that game
+    /// goes on holding it, as one that was stopped, the steps do not wait for it again, until the lock has been got.
+    /// </summary>
     [Fact]
     public void ARecordLockedTooLongIsLeftAndWrittenAtTheNextStep()
     {
         using var game = SignIn();
-        var held = new FileStream($"{RecordFile}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        var held = Hold();
 
         Player.changeExtraSlots(1);
         game.Wait(0.1);
         Assert.True(game.Log.Contains("could not be locked (another game held it for 1.0 s)"));
         Assert.False(File.Exists(RecordFile));
+        var steps = Stopwatch.StartNew();
+        game.TakeAStep();
+        game.TakeAStep();
+        Assert.InRange(steps.Elapsed.TotalSeconds, 0, 0.6);
+        Assert.True(game.Log.Contains("could not be locked (another game still holds it)"));
 
         held.Dispose();
         game.TakeAStep();
         Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(RecordFile));
+
+        var waited = Stopwatch.StartNew();
+        using (Hold())
+            Player.changeExtraSlots(1);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 1, 5);
+
+        FileStream Hold() => new($"{RecordFile}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    /// <summary>
+    /// A lock file that may only be read, as one that another user or a copy left, still locks: the record is written.
+    /// </summary>
+    [Fact]
+    public void ALockFileThatMayOnlyBeReadStillLocksTheRecord()
+    {
+        using var game = SignIn();
+        var lockFile = $"{RecordFile}.lock";
+        File.WriteAllText(lockFile, "");
+        GameFiles.Forbid(lockFile, forbidden: true);
+        try
+        {
+            Player.changeExtraSlots(1);
+
+            Assert.StartsWith("""{"garageSlots":1,""", File.ReadAllText(RecordFile));
+            Assert.False(game.Log.Contains("could not be locked"));
+        }
+        finally
+        {
+            GameFiles.Forbid(lockFile, forbidden: false);
+        }
     }
 
     /// <summary>

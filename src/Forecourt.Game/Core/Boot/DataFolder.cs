@@ -8,9 +8,12 @@ public sealed class DataFolder : Component
 {
     public const string SaveName = "metrics.bytes";
 
-    private readonly FileStream claim;
+    private const string LockName = "forecourt.lock";
 
-    private DataFolder(FileStream claim) => this.claim = claim;
+    private readonly FileStream claim;
+    private readonly string directory;
+
+    private DataFolder(FileStream claim, string directory) => (this.claim, this.directory) = (claim, directory);
 
     public static string PathOf(string name) => Path.Combine(IDevice.Current.DataDirectory, name);
 
@@ -28,22 +31,25 @@ public sealed class DataFolder : Component
                 + "to start a new game."
             : null;
         if (refusal is null)
-            return new DataFolder(claim);
+            return new DataFolder(claim, directory);
 
         claim.Dispose();
         throw new StartupException(refusal);
     }
 
+    /// <summary>Deletes a probe of the folder that a kill left, once the log can tell of it.</summary>
+    protected override void OnCreate() => AtomicFile.RemoveDrafts(Path.Combine(directory, LockName));
+
     protected override void OnDestroy() => claim.Dispose();
 
     private static FileStream Lock(string directory)
     {
-        var path = Path.Combine(directory, "forecourt.lock");
+        var path = Path.Combine(directory, LockName);
         try
         {
+            // The probe is named as a draft of the lock, so that the next start deletes one that a kill left.
             Directory.CreateDirectory(directory);
-            File.Create(Path.Combine(directory, $"{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose)
-                .Dispose();
+            File.Create(AtomicFile.DraftOf(path), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -12,11 +12,13 @@ public sealed record GameConfiguration
     /// <summary>The reader's own limit, which no settings come near.</summary>
     private const int DeepestNesting = 64;
 
+    private const string DefaultCloudFolder = "cloud";
+
     /// <summary>The game server's base address, ending in a slash. Without one nothing leaves the machine.</summary>
     public string? serverUrl { get; init; }
 
     /// <summary>Relative to the data folder, unless it is a full path.</summary>
-    public string cloudFolder { get; init; } = "cloud";
+    public string cloudFolder { get; init; } = DefaultCloudFolder;
 
     public string? privacyPolicyUrl { get; init; }
     public string? supportEmail { get; init; }
@@ -27,23 +29,34 @@ public sealed record GameConfiguration
 
     public bool showDeleteButton { get; init; }
 
-    /// <exception cref="StartupException">The file is there but cannot be used.</exception>
+    /// <exception cref="StartupException">
+    /// The file is there but cannot be used, or a file stands where the cloud folder goes.
+    /// </exception>
     public static GameConfiguration Load(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, FileName);
+        GameConfiguration configuration;
         try
         {
-            var configuration = Path.Exists(path) ? Parse(File.ReadAllText(path)) : new GameConfiguration();
-            var cloud = Path.Combine(dataDirectory, configuration.cloudFolder);
-            return !Path.Exists(cloud) || Directory.Exists(cloud) ? configuration
-                : throw new FormatException($"\"{nameof(cloudFolder)}\" must be the path of a folder, and " +
-                    $"\"{cloud}\" is not one.");
+            configuration = Path.Exists(path) ? Parse(File.ReadAllText(path)) : new GameConfiguration();
         }
         catch (Exception fault)
             when (fault is FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"The settings in \"{path}\" cannot be used: {fault.Message}", fault);
         }
+
+        var cloud = Path.Combine(dataDirectory, configuration.cloudFolder);
+        if (!Path.Exists(cloud) || Directory.Exists(cloud))
+            return configuration;
+
+        // The folder that no setting names is the game's own choice, so it is the file in its way that is at fault.
+        throw new StartupException(configuration.cloudFolder != DefaultCloudFolder
+            ? $"The settings in \"{path}\" cannot be used: \"{nameof(cloudFolder)}\" must be the path of a folder, "
+                + $"and \"{cloud}\" is not one."
+            : $"\"{cloud}\" is a file, and the game keeps its cloud record in a folder of that name. Move the file "
+                + $"away, or name another folder as \"{nameof(cloudFolder)}\" in a settings file at \"{path}\", and "
+                + "start again.");
     }
 
     private static GameConfiguration Parse(string text)

@@ -11,7 +11,7 @@ public static class AtomicFile
     /// <exception cref="StorageException">The file could not be written. The old one is left, and no draft.</exception>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var draft = DraftOf(path, Environment.ProcessId);
+        var draft = DraftOf(path);
         try
         {
             using (var file = File.Create(draft))
@@ -56,6 +56,9 @@ public static class AtomicFile
             // A folder that is missing or cannot be read holds no draft that this game could delete.
         }
     }
+
+    /// <summary>The name of this process's draft of <paramref name="path"/>.</summary>
+    public static string DraftOf(string path) => DraftOf(path, Environment.ProcessId);
 
     private static string DraftOf(string path, int processId) => $"{path}.{processId}{DraftEnd}";
 

@@ -15,6 +15,9 @@ public sealed class FolderGamesService : Component, IGamesService
     private readonly SideFile record = new("storage_cloud");
     private bool logsFailures;
 
+    /// <summary>The last try found the record's lock held by another game for longer than a write waits.</summary>
+    private bool isLockHeldTooLong;
+
     public required string Folder { get; init; }
     public required string UserName { get; init; }
     public string UserId => $"{UserName}@{IDevice.Current.Identifier}";
@@ -66,26 +69,34 @@ public sealed class FolderGamesService : Component, IGamesService
 
     /// <summary>
     /// Keeps every other game out of the record, waiting a while for one that is writing it. The lock is the
-    /// system's on an open file, so it ends with the process that holds it, however that ends.
+    /// system's on an open file, so it ends with the process that holds it, however that ends. Nothing is written to
+    /// the file, so one that may only be read, as another user's, locks as well. Once a game has held it too long,
+    /// as one that was stopped, the steps after do not wait for it again until it has been got: each would freeze.
     /// </summary>
-    private static FileStream Lock(string path)
+    private FileStream Lock(string path)
     {
         var lockPath = path + ".lock";
+        var longestWait = isLockHeldTooLong ? TimeSpan.Zero : LongestWaitForLock;
         var waited = Stopwatch.StartNew();
         while (true)
         {
             try
             {
-                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                isLockHeldTooLong = false;
+                return held;
             }
-            catch (IOException inUse) when (IsInUse(inUse) && waited.Elapsed < LongestWaitForLock)
+            catch (IOException inUse) when (IsInUse(inUse) && waited.Elapsed < longestWait)
             {
                 Thread.Sleep(LockPollMilliseconds);
             }
             catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
             {
                 var seconds = waited.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture);
-                var why = IsInUse(refusal) ? $"another game held it for {seconds} s" : "it was refused";
+                var why = !IsInUse(refusal) ? "it was refused"
+                    : isLockHeldTooLong ? "another game still holds it"
+                    : $"another game held it for {seconds} s";
+                isLockHeldTooLong = IsInUse(refusal);
                 Log.Warning($"[Cloud] The record was left as it is, for \"{lockPath}\" could not be locked ({why}); " +
                     "it is written again at the next chance");
                 throw;
