@@ -13,6 +13,12 @@ public readonly record struct Wait
 
     public static Wait UnscaledSeconds(float seconds) => new() { Duration = seconds, IsUnscaled = true };
 
+    /// <summary>
+    /// Lasts until the wall clock's second turns. A countdown that waits so keeps up with a clock that jumps, as after
+    /// a sleep, and turns in the frame in which a deadline on that second falls due.
+    /// </summary>
+    public static Wait NextWallSecond => For(UntilTheSecondTurns());
+
     /// <summary>Runs another routine to its end, starting at once.</summary>
     public static Wait For(IEnumerator<Wait> routine) => new() { Inner = routine };
 
@@ -22,6 +28,12 @@ public readonly record struct Wait
     /// </summary>
     public static Wait Over(float seconds, Action<float> step, bool unscaled = false) =>
         For(Progress(seconds, step, unscaled));
+
+    private static IEnumerator<Wait> UntilTheSecondTurns()
+    {
+        for (var shown = Clock.UnixNow; Clock.UnixNow == shown;)
+            yield return NextFrame;
+    }
 
     private static IEnumerator<Wait> Progress(float seconds, Action<float> step, bool unscaled)
     {

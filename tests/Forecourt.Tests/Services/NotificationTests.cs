@@ -153,6 +153,36 @@ public sealed class NotificationTests : GameTest
         Assert.True(FreeEnergyController.CanTakeFreeEnergy);
     }
 
+    /// <summary>After the clock jumps, as after a sleep, the hub must not still count down what a banner calls over.</summary>
+    [Theory]
+    [InlineData("TakeOffSaleButton")]
+    [InlineData("FinishAllButton")]
+    public void ACarIsAnnouncedInTheFrameThatItsBlockShowsTheWaitOver(string waitingButton)
+    {
+        var car = Arrange.OwnedCar("15", "15");
+        if (waitingButton == "TakeOffSaleButton")
+        {
+            CarDataGenerator.SetCarStage(car.id, CarStage.OnSale);
+            CarDataGenerator.SetCarCallWaitingTime(car.id, 600);
+            Notifications.CreateLocalizedNotification(PuttingUpForSaleController.NotificationId(car.id), 600, "call");
+        }
+        else
+            RepairHelper.StartRepairing(15, car.id, RepairType.Sure, 600);
+
+        Game.LoadScene(SceneNames.Profile);
+        Game.Wait(1.5);
+        Assert.True(Game.CanTap(waitingButton));
+        Game.Skip(600);
+
+        var frames = 0;
+        for (; frames < 120 && !Game.IsShown(Banner); frames++)
+            Game.Frame();
+        for (var after = 0; after < 120; after++, Game.Frame())
+            Assert.False(Game.CanTap(waitingButton), $"frame {frames + after}");
+
+        Assert.InRange(frames, 1, 119);
+    }
+
     [Fact]
     public void EnergyTakenEarlyIsNotAnnouncedAtItsOldTime()
     {

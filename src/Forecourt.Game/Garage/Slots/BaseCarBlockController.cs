@@ -159,7 +159,7 @@ public sealed class BaseCarBlockController : Component
         while (CarDataGenerator.GetCarCallWaitingTime(CarId) is > 0 and var left)
         {
             TimerText.Text = WaitText(left);
-            yield return Wait.Seconds(1);
+            yield return Wait.NextWallSecond;
         }
 
         TimerText.Text = WaitText(0);
@@ -224,7 +224,7 @@ public sealed class BaseCarBlockController : Component
             RepairingTimerText.Text = Texts.Timer(repairs.maxRemaining);
             if (repairs.maxRemaining <= 0)
                 break;
-            yield return Wait.Seconds(1);
+            yield return Wait.NextWallSecond;
         }
 
         Log.Info($"{Tag}⛏ Ремонт завершён для CarId={CarId}");

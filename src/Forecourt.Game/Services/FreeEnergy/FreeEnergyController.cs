@@ -105,9 +105,7 @@ public sealed class FreeEnergyController : Component
                 Stage2.SetActive(!_isStage1Active);
             }
 
-            // The timer turns with the wall clock's second, so it keeps up with a clock that jumps, as after a sleep.
-            for (var shown = Clock.UnixNow; Clock.UnixNow == shown;)
-                yield return Wait.NextFrame;
+            yield return Wait.NextWallSecond;
         }
 
         timerText.Text = "<sprite=0>00:00";
