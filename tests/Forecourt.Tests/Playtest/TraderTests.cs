@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Forecourt.Tests.Playtest;
 
 public sealed class TraderTests : IDisposable
@@ -33,6 +35,27 @@ public sealed class TraderTests : IDisposable
 
         Assert.Equal(Ledger.Level, trader.Ledger.LastToolLevel);
         Assert.InRange(Ledger.ToolLevelsLeft, 0, toolsLeft - 1);
+    }
+
+    /// <summary>A file stands where the cloud folder should be made: each step's record is refused, and told of.</summary>
+    [Theory]
+    [InlineData(TraderStyle.Careful)]
+    [InlineData(TraderStyle.Careless)]
+    public void ATraderClosesThePopupOfACloudFolderThatRefusesTheRecordAndTradesOn(TraderStyle style)
+    {
+        var inTheWay = game.PathOf("in-the-way");
+        File.WriteAllText(inTheWay, "a file");
+        game.Configure(JsonSerializer.Serialize(new { cloudFolder = Path.Combine(inTheWay, "cloud") }));
+        game.Restart();
+        var refusals = 0;
+        game.FrameEnded += () => refusals = Math.Max(refusals, game.StorageErrorsShown());
+        var trader = new Trader(game, style);
+
+        while (trader.Ledger.Sales < 2)
+            trader.SellACar();
+
+        Assert.Equal((1, 0), (refusals, game.StorageErrorsShown()));
+        Assert.Equal(2, G.O.PlayerData.total_sold);
     }
 
     [Fact]

@@ -13,22 +13,44 @@ internal abstract partial class Page(HeadlessGame game)
     protected static string BlockOf(PartType part) => $"{part}Block";
 
     /// <summary>The parts of the car on the screen whose blocks are not greyed out.</summary>
-    protected List<PartType> OpenParts() =>
-        [.. CarParts.All.Where(part => Game.Stage.Pointer.TakesTaps(Game.Find(BlockOf(part))))];
+    protected List<PartType> OpenParts()
+    {
+        CloseStorageErrors();
+        return [.. CarParts.All.Where(part => Game.Stage.Pointer.TakesTaps(Game.Find(BlockOf(part))))];
+    }
 
-    /// <summary>Taps as soon as a tap gets through, however long an animation or a banner is in the way.</summary>
+    /// <summary>
+    /// Taps as soon as a tap gets through, however long an animation or a banner is in the way. A popup that tells of a
+    /// save refused is closed on the way, as a player would close it.
+    /// </summary>
     protected void Press(string name)
     {
-        Game.WaitUntil(() => Game.CanTap(name), what: name);
+        Game.WaitUntil(() => !CloseStorageErrors() && Game.CanTap(name), what: name);
         Game.Tap(name);
+    }
+
+    protected void Press(SceneObject target)
+    {
+        Game.WaitUntil(() => !CloseStorageErrors() && Game.AimAt(target) is not null, what: target.Path);
+        Game.Tap(target);
     }
 
     /// <summary>Waits until one of them takes taps, and tells which.</summary>
     protected string Await(params string[] names)
     {
         string? ready = null;
-        Game.WaitUntil(() => (ready = Array.Find(names, Game.CanTap)) is not null, what: string.Join(" or ", names));
+        Game.WaitUntil(() => !CloseStorageErrors() && (ready = Array.Find(names, Game.CanTap)) is not null,
+            what: string.Join(" or ", names));
         return ready!;
+    }
+
+    /// <summary>Taps the button of each popup that tells of a save refused, and tells whether there was one.</summary>
+    protected bool CloseStorageErrors()
+    {
+        var closed = false;
+        for (; Game.CanTap("StorageErrorOkButton"); closed = true)
+            Game.Tap("StorageErrorOkButton");
+        return closed;
     }
 
     /// <summary>Waits for the scene and its entrances, and sits out the advert that may come with it.</summary>

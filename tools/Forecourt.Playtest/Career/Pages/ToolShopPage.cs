@@ -23,7 +23,7 @@ internal sealed class ToolShopPage(HeadlessGame game) : Page(game)
         var bought = false;
         while (Tabs.MinBy(CheapestOn) is { } tab && (savingFor = CheapestOn(tab)) <= topBar.Money - keeping)
         {
-            Game.Tap(Offers().MinBy(Number)!);
+            Press(Offers().MinBy(Number)!);
             bought = true;
         }
 
