@@ -61,8 +61,8 @@ internal static class Program
         catch (Exception crash)
         {
             log.Write(LogLevel.Error, crash.ToString());
-            throw new StartupException(new StartupText("refusal_stopped", "{0} had to stop. The log in \"{1}\" tells why.",
-                ForecourtGame.Title, folder));
+            throw new StartupException(new StartupText("refusal_stopped",
+                "{0} had to stop. The log in \"{1}\" tells why.", ForecourtGame.Title, folder));
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class RefusalTextTests : IDisposable
 
     private string Settings => Path.Combine(folder, GameConfiguration.FileName);
 
-    /// <summary>Each refusal, its English as the log keeps it, and its Russian, with "DIR" for the data folder.</summary>
+    /// <summary>Each refusal, its English, as the log keeps it, and its Russian; "DIR" is the data folder.</summary>
     public static TheoryData<string, string, string> Refusals => new()
     {
         {

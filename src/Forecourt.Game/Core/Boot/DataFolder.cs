@@ -33,9 +33,9 @@ public sealed class DataFolder : Component
 
         // Writability comes first: SQLite would leave its side files beside a save that it may only read.
         var refusal = !Path.Exists(save) ? null
-            : !IsWritable(save) ? new StartupText("refusal_save_read_only", "The save \"{0}\" cannot be written to. Give "
-                + "your user the right to write to it, and start again. It was left as it is; or move it away to start a "
-                + "new game.", save)
+            : !IsWritable(save) ? new StartupText("refusal_save_read_only", "The save \"{0}\" cannot be written to. "
+                + "Give your user the right to write to it, and start again. It was left as it is; or move it away to "
+                + "start a new game.", save)
             : !SqliteDatabase.IsSound(save) ? new StartupText("refusal_save_damaged", "The save \"{0}\" is damaged. It "
                 + "was left as it is; move it away to start a new game.", save)
             : null;

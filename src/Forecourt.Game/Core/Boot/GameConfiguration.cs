@@ -17,7 +17,8 @@ public sealed record GameConfiguration
     private static readonly StartupText AnEmailAddress = new("settings_kind_email", "an e-mail address");
     private static readonly StartupText AWebAddress = new("settings_kind_address", "an http or https address");
     private static readonly StartupText AFolder = new("settings_kind_folder", "the path of a folder");
-    private static readonly StartupText WebAddressList = new("settings_kind_addresses", "a list of http or https addresses");
+    private static readonly StartupText WebAddressList =
+        new("settings_kind_addresses", "a list of http or https addresses");
     private static readonly StartupText AFlag = new("settings_kind_flag", "true or false");
 
     /// <summary>The game server's base address, ending in a slash. Without one nothing leaves the machine.</summary>
@@ -80,12 +81,15 @@ public sealed record GameConfiguration
         }
         catch (JsonException fault) when (IsValidJson(text))
         {
-            throw new SettingsFault(new("settings_too_deep",
-                "they are nested more than {0} levels deep; each setting is a key of one object.", DeepestNesting), fault);
+            throw new SettingsFault(
+                new("settings_too_deep", "they are nested more than {0} levels deep; each setting is a key of one object.",
+                    DeepestNesting),
+                fault);
         }
         catch (JsonException fault)
         {
-            throw new SettingsFault(new("settings_not_json", "line {0} is not valid JSON.", $"{fault.LineNumber + 1}"), fault);
+            throw new SettingsFault(
+                new("settings_not_json", "line {0} is not valid JSON.", $"{fault.LineNumber + 1}"), fault);
         }
     }
 
@@ -125,13 +129,14 @@ public sealed record GameConfiguration
         Text(setting, AFolder, path => !path.ContainsAny(Path.GetInvalidPathChars()));
 
     /// <summary>Null and the empty text both mean that the setting is not given.</summary>
-    private static string? Text(JsonProperty setting, StartupText kind, Predicate<string> isValid) => setting.Value switch
-    {
-        { ValueKind: JsonValueKind.Null } => null,
-        { ValueKind: JsonValueKind.String } value when value.ValueEquals("") => null,
-        { ValueKind: JsonValueKind.String } value when isValid(value.ToString()) => value.ToString(),
-        _ => throw MustBe(setting, kind),
-    };
+    private static string? Text(JsonProperty setting, StartupText kind, Predicate<string> isValid) =>
+        setting.Value switch
+        {
+            { ValueKind: JsonValueKind.Null } => null,
+            { ValueKind: JsonValueKind.String } value when value.ValueEquals("") => null,
+            { ValueKind: JsonValueKind.String } value when isValid(value.ToString()) => value.ToString(),
+            _ => throw MustBe(setting, kind),
+        };
 
     private static List<string> WebAddresses(JsonProperty setting) =>
         setting.Value.ValueKind == JsonValueKind.Array
@@ -157,7 +162,8 @@ public sealed record GameConfiguration
         new(new("settings_must_be", "\"{0}\" must be {1}.", setting.Name, kind));
 
     /// <summary>What is wrong with the settings, worded for the player.</summary>
-    private sealed class SettingsFault(StartupText text, Exception? cause = null) : FormatException(text.ToString(), cause)
+    private sealed class SettingsFault(StartupText text, Exception? cause = null)
+        : FormatException(text.ToString(), cause)
     {
         public StartupText Text => text;
     }
