@@ -58,6 +58,14 @@ public sealed class RefusalTextTests : IDisposable
                 + "«DIR/settings.json» — не папка."
         },
         {
+            "a file where the cloud folder goes",
+            "\"DIR/cloud\" is a file, and the game keeps its cloud record in a folder of that name. Move the file "
+                + "away, or name another folder as \"cloudFolder\" in a settings file at \"DIR/settings.json\", and "
+                + "start again.",
+            "«DIR/cloud» — файл, а игра хранит облачную запись в папке с этим именем. Уберите файл или назовите другую "
+                + "папку как «cloudFolder» в файле настроек «DIR/settings.json» и запустите игру снова."
+        },
+        {
             "had to stop",
             "Forecourt had to stop. The log in \"DIR\" tells why.",
             "Игру Forecourt пришлось остановить. Почему — сказано в журнале в папке «DIR»."
@@ -118,6 +126,9 @@ public sealed class RefusalTextTests : IDisposable
                     return Assert.Throws<StartupException>(() => Forecourt.Desktop.Program.Logged(log, folder, crash));
                 }
 
+            case "a file where the cloud folder goes":
+                File.WriteAllText(Path.Combine(folder, "cloud"), "");
+                return Assert.Throws<StartupException>(() => GameConfiguration.Load(folder));
             default:
                 File.WriteAllText(Settings, refusal switch
                 {
