@@ -13,9 +13,10 @@ internal static class Program
         if (RendererProbe.IsAsked)
             return RendererProbe.Answer();
 
+        Options? options = null;
         try
         {
-            var options = Options.Parse(arguments);
+            options = Options.Parse(arguments);
             if (options.ShowsHelp)
                 Console.WriteLine(Options.Help);
             else if (options.ShowsVersion)
@@ -26,9 +27,11 @@ internal static class Program
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            var shown = refusal.Text.In(options?.Language ?? Locales.Preferred(),
+                DesktopDevice.AssetFolder(AppContext.BaseDirectory));
+            Console.Error.WriteLine(shown);
             using var timeout = new Timer(_ => Environment.Exit(Failure), null, MessageTime, Timeout.InfiniteTimeSpan);
-            Display.ShowError(refusal.Message);
+            Display.ShowError(shown);
             return Failure;
         }
     }
@@ -58,7 +61,8 @@ internal static class Program
         catch (Exception crash)
         {
             log.Write(LogLevel.Error, crash.ToString());
-            throw new StartupException($"{ForecourtGame.Title} had to stop. The log in \"{folder}\" tells why.");
+            throw new StartupException(new StartupText("refusal_stopped",
+                "{0} had to stop. The log in \"{1}\" tells why.", ForecourtGame.Title, folder));
         }
     }
 

@@ -43,7 +43,14 @@ catch (UsageException exception)
     Console.Error.WriteLine($"{exception.Message}\n\n{Usage}");
     return 2;
 }
-catch (Exception exception) when (exception is PlaytestException or StartupException)
+catch (StartupException refusal)
+{
+    // Shown as the game's own window shows it, in the language asked for.
+    var language = new CommandLine(args).Choice<SystemLanguage>("--language") ?? SystemLanguage.English;
+    Console.Error.WriteLine(refusal.Text.In(language, Path.Combine(AppContext.BaseDirectory, "assets")));
+    return 1;
+}
+catch (PlaytestException exception)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

@@ -21,9 +21,10 @@ internal sealed class Display : IDisposable
     }
 
     /// <summary>A display that is there, but out of reach for want of a library, must not pass for no display.</summary>
-    public static string NoDisplay(IReadOnlyList<string> missing) => missing.Count == 0
-        ? $"{ForecourtGame.Title} needs a display, and none could be opened."
-        : $"{ForecourtGame.Title} cannot open the display, for the system lacks {string.Join(", ", missing)}.";
+    public static StartupText NoDisplay(IReadOnlyList<string> missing) => missing.Count == 0
+        ? new("refusal_no_display", "{0} needs a display, and none could be opened.", ForecourtGame.Title)
+        : new("refusal_display_lacks", "{0} cannot open the display, for the system lacks {1}.", ForecourtGame.Title,
+            string.Join(", ", missing));
 
     /// <summary>What SDL loads to reach the displays that the environment names, and cannot be loaded.</summary>
     public static IReadOnlyList<string> MissingLibraries(

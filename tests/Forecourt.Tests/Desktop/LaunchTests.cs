@@ -118,6 +118,6 @@ public sealed class LaunchTests : IDisposable
     {
         var missing = Display.MissingLibraries(name => name == variable ? ":0" : null, library => library != absent);
 
-        Assert.Contains(message, Display.NoDisplay(missing));
+        Assert.Contains(message, Display.NoDisplay(missing).ToString());
     }
 }

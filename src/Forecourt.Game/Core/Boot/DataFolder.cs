@@ -1,7 +1,15 @@
 namespace Forecourt.Game.Core;
 
-/// <summary>The game cannot start. The message is meant for the player.</summary>
-public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);
+/// <summary>The game cannot start. The message is meant for the player; the log keeps it in English.</summary>
+public sealed class StartupException(StartupText text, Exception? cause = null) : Exception(text.ToString(), cause)
+{
+    /// <summary>A message that is never put in the player's language, as one for the command line.</summary>
+    public StartupException(string message, Exception? cause = null) : this(StartupText.AsItIs(message), cause)
+    {
+    }
+
+    public StartupText Text => text;
+}
 
 /// <summary>Holds the data folder for this copy of the game, for as long as it lives.</summary>
 public sealed class DataFolder : Component
@@ -25,10 +33,11 @@ public sealed class DataFolder : Component
 
         // Writability comes first: SQLite would leave its side files beside a save that it may only read.
         var refusal = !Path.Exists(save) ? null
-            : !IsWritable(save) ? $"The save \"{save}\" cannot be written to. Give your user the right to write to "
-                + "it, and start again. It was left as it is; or move it away to start a new game."
-            : !SqliteDatabase.IsSound(save) ? $"The save \"{save}\" is damaged. It was left as it is; move it away "
-                + "to start a new game."
+            : !IsWritable(save) ? new StartupText("refusal_save_read_only", "The save \"{0}\" cannot be written to. "
+                + "Give your user the right to write to it, and start again. It was left as it is; or move it away to "
+                + "start a new game.", save)
+            : !SqliteDatabase.IsSound(save) ? new StartupText("refusal_save_damaged", "The save \"{0}\" is damaged. It "
+                + "was left as it is; move it away to start a new game.", save)
             : null;
         if (refusal is null)
             return new DataFolder(claim, directory);
@@ -53,8 +62,8 @@ public sealed class DataFolder : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder \"{directory}\" cannot be written to: {exception.Message}",
-                exception);
+            throw new StartupException(new StartupText("refusal_folder_not_writable",
+                "The data folder \"{0}\" cannot be written to: {1}", directory, exception.Message), exception);
         }
 
         try
@@ -63,8 +72,8 @@ public sealed class DataFolder : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Another copy of {ForecourtGame.Title} is already using \"{directory}\".",
-                exception);
+            throw new StartupException(new StartupText("refusal_folder_in_use",
+                "Another copy of {0} is already using \"{1}\".", ForecourtGame.Title, directory), exception);
         }
     }
 

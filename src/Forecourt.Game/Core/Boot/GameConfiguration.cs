@@ -14,6 +14,13 @@ public sealed record GameConfiguration
 
     private const string DefaultCloudFolder = "cloud";
 
+    private static readonly StartupText AnEmailAddress = new("settings_kind_email", "an e-mail address");
+    private static readonly StartupText AWebAddress = new("settings_kind_address", "an http or https address");
+    private static readonly StartupText AFolder = new("settings_kind_folder", "the path of a folder");
+    private static readonly StartupText WebAddressList =
+        new("settings_kind_addresses", "a list of http or https addresses");
+    private static readonly StartupText AFlag = new("settings_kind_flag", "true or false");
+
     /// <summary>The game server's base address, ending in a slash. Without one nothing leaves the machine.</summary>
     public string? serverUrl { get; init; }
 
@@ -43,7 +50,8 @@ public sealed record GameConfiguration
         catch (Exception fault)
             when (fault is FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The settings in \"{path}\" cannot be used: {fault.Message}", fault);
+            var reason = fault is SettingsFault { Text: var worded } ? worded : StartupText.AsItIs(fault.Message);
+            throw new StartupException(Unusable(path, reason), fault);
         }
 
         var cloud = Path.Combine(dataDirectory, configuration.cloudFolder);
@@ -52,12 +60,15 @@ public sealed record GameConfiguration
 
         // The folder that no setting names is the game's own choice, so it is the file in its way that is at fault.
         throw new StartupException(configuration.cloudFolder != DefaultCloudFolder
-            ? $"The settings in \"{path}\" cannot be used: \"{nameof(cloudFolder)}\" must be the path of a folder, "
-                + $"and \"{cloud}\" is not one."
-            : $"\"{cloud}\" is a file, and the game keeps its cloud record in a folder of that name. Move the file "
-                + $"away, or name another folder as \"{nameof(cloudFolder)}\" in a settings file at \"{path}\", and "
-                + "start again.");
+            ? Unusable(path, new StartupText("settings_cloud_not_folder",
+                "\"{0}\" must be the path of a folder, and \"{1}\" is not one.", nameof(cloudFolder), cloud))
+            : new StartupText("refusal_cloud_is_file", "\"{0}\" is a file, and the game keeps its cloud record in a "
+                + "folder of that name. Move the file away, or name another folder as \"{1}\" in a settings file at "
+                + "\"{2}\", and start again.", cloud, nameof(cloudFolder), path));
     }
+
+    private static StartupText Unusable(string path, StartupText reason) =>
+        new("refusal_settings", "The settings in \"{0}\" cannot be used: {1}", path, reason);
 
     private static GameConfiguration Parse(string text)
     {
@@ -66,16 +77,19 @@ public sealed record GameConfiguration
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = DeepestNesting });
             return document.RootElement is { ValueKind: JsonValueKind.Object } root
                 ? root.EnumerateObject().Aggregate(new GameConfiguration(), Apply)
-                : throw new FormatException("they must be one JSON object.");
+                : throw new SettingsFault(new("settings_not_object", "they must be one JSON object."));
         }
         catch (JsonException fault) when (IsValidJson(text))
         {
-            throw new FormatException(
-                $"they are nested more than {DeepestNesting} levels deep; each setting is a key of one object.", fault);
+            throw new SettingsFault(
+                new("settings_too_deep", "they are nested more than {0} levels deep; each setting is a key of one object.",
+                    DeepestNesting),
+                fault);
         }
         catch (JsonException fault)
         {
-            throw new FormatException($"line {fault.LineNumber + 1} is not valid JSON.", fault);
+            throw new SettingsFault(
+                new("settings_not_json", "line {0} is not valid JSON.", $"{fault.LineNumber + 1}"), fault);
         }
     }
 
@@ -102,39 +116,40 @@ public sealed record GameConfiguration
         nameof(serverUrl) => known with { serverUrl = WebAddress(setting) is { } url ? url.TrimEnd('/') + "/" : null },
         nameof(cloudFolder) => known with { cloudFolder = Folder(setting) ?? known.cloudFolder },
         nameof(privacyPolicyUrl) => known with { privacyPolicyUrl = WebAddress(setting) },
-        nameof(supportEmail) => known with { supportEmail = Text(setting, "an e-mail address", IsEmailAddress) },
+        nameof(supportEmail) => known with { supportEmail = Text(setting, AnEmailAddress, IsEmailAddress) },
         nameof(storeUrl) => known with { storeUrl = WebAddress(setting) },
         nameof(otherGames) => known with { otherGames = WebAddresses(setting) },
         nameof(showDeleteButton) => known with { showDeleteButton = Flag(setting) },
-        _ => throw new FormatException($"there is no setting \"{setting.Name}\"."),
+        _ => throw new SettingsFault(new("settings_unknown", "there is no setting \"{0}\".", setting.Name)),
     };
 
-    private static string? WebAddress(JsonProperty setting) => Text(setting, "an http or https address", IsWebAddress);
+    private static string? WebAddress(JsonProperty setting) => Text(setting, AWebAddress, IsWebAddress);
 
     private static string? Folder(JsonProperty setting) =>
-        Text(setting, "the path of a folder", path => !path.ContainsAny(Path.GetInvalidPathChars()));
+        Text(setting, AFolder, path => !path.ContainsAny(Path.GetInvalidPathChars()));
 
     /// <summary>Null and the empty text both mean that the setting is not given.</summary>
-    private static string? Text(JsonProperty setting, string kind, Predicate<string> isValid) => setting.Value switch
-    {
-        { ValueKind: JsonValueKind.Null } => null,
-        { ValueKind: JsonValueKind.String } value when value.ValueEquals("") => null,
-        { ValueKind: JsonValueKind.String } value when isValid(value.ToString()) => value.ToString(),
-        _ => throw MustBe(setting, kind),
-    };
+    private static string? Text(JsonProperty setting, StartupText kind, Predicate<string> isValid) =>
+        setting.Value switch
+        {
+            { ValueKind: JsonValueKind.Null } => null,
+            { ValueKind: JsonValueKind.String } value when value.ValueEquals("") => null,
+            { ValueKind: JsonValueKind.String } value when isValid(value.ToString()) => value.ToString(),
+            _ => throw MustBe(setting, kind),
+        };
 
     private static List<string> WebAddresses(JsonProperty setting) =>
         setting.Value.ValueKind == JsonValueKind.Array
         && setting.Value.EnumerateArray().Select(item => item.ToString()).ToList() is var addresses
         && addresses.TrueForAll(IsWebAddress)
             ? addresses
-            : throw MustBe(setting, "a list of http or https addresses");
+            : throw MustBe(setting, WebAddressList);
 
     private static bool Flag(JsonProperty setting) => setting.Value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        _ => throw MustBe(setting, "true or false"),
+        _ => throw MustBe(setting, AFlag),
     };
 
     private static bool IsWebAddress(string text) =>
@@ -143,6 +158,13 @@ public sealed record GameConfiguration
     private static bool IsEmailAddress(string text) =>
         MailAddress.TryCreate(text, out var mail) && mail.Address == text;
 
-    private static FormatException MustBe(JsonProperty setting, string kind) =>
-        new($"\"{setting.Name}\" must be {kind}.");
+    private static SettingsFault MustBe(JsonProperty setting, StartupText kind) =>
+        new(new("settings_must_be", "\"{0}\" must be {1}.", setting.Name, kind));
+
+    /// <summary>What is wrong with the settings, worded for the player.</summary>
+    private sealed class SettingsFault(StartupText text, Exception? cause = null)
+        : FormatException(text.ToString(), cause)
+    {
+        public StartupText Text => text;
+    }
 }

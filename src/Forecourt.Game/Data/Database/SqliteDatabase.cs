@@ -37,6 +37,35 @@ public sealed class SqliteDatabase : Component
         }
     }
 
+    /// <summary>The file opened only to be read, or null when it cannot be.</summary>
+    public static SqliteConnection? OpenToRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? Connect(path, SqliteOpenMode.ReadOnly) : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The interface text of the key in the language's column, or null when the texts lack it.</summary>
+    public static string? TextOf(SqliteConnection texts, string language, string key)
+    {
+        try
+        {
+            using var command = texts.CreateCommand();
+            command.CommandText = $"SELECT {Quote(language)} FROM \"Generic\" WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Runs a statement whose question marks stand for the values, in order.</summary>
     public void Execute(string sql, params object?[] values)
     {
