@@ -124,6 +124,21 @@ public sealed class ProfileSyncTests : IDisposable
         Assert.True(game.Log.Contains(logged));
     }
 
+    [Fact]
+    public void AListOfManyIdsWritesEachLineThatTheyRepeatOnceWithTheirCount()
+    {
+        var ids = Enumerable.Range(100_000, 120_000).Concat([9, 9, 9]);
+
+        Receive($"\"delivery\":{{\"skill\":9}},\"gadgets\":\"[{string.Join(',', ids)}]\"");
+
+        Assert.Equal(1, game.Log.Count("не найден в словаре Skills"));
+        Assert.True(game.Log.Contains(
+            "skill id=100000 не найден в словаре Skills — пропускаю; so were 119,999 more ids of the list"));
+        Assert.Equal(1, game.Log.Count("SkillsUpdater: пропущен"));
+        Assert.True(game.Log.Contains("SkillsUpdater: пропущен skillID=9 "));
+        Assert.True(game.Log.Contains("не хуже; so were 2 more ids of the list"));
+    }
+
     private static int Threshold(int level) => G.O.Dictionary.GetRowData<Levels>(level).reputation;
 
     private static void Receive(string members) =>
