@@ -124,6 +124,22 @@ public sealed class ProfileSyncTests : IDisposable
         Assert.True(game.Log.Contains(logged));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, -5, 1968, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, 1984, 483_000)]
+    [InlineData(1970, 700_000, 1970, 644_000)]
+    [InlineData(1980, 90_000, 1980, 90_000)]
+    public void ADeliveredCarIsMadeInAYearOfItsModelAndDrivenAsFarAsOneOfThoseCanBe(
+        int year, int mileage, int keptYear, int keptMileage)
+    {
+        Receive($$"""
+            "delivery":{"car_image":"kolos-dachnik","car_year":{{year}},"car_mileage":{{mileage}},"car_buy_price":150}
+            """);
+
+        var car = Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
+        Assert.Equal((keptYear, keptMileage, 150), (car.year, car.mileage, car.sellerPrise));
+    }
+
     [Fact]
     public void AListOfManyIdsWritesEachLineThatTheyRepeatOnceWithTheirCount()
     {
