@@ -3,8 +3,9 @@ using System.Text;
 namespace Forecourt.Desktop;
 
 /// <summary>
-/// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one.
-/// Each message is one line, however it came: a message quotes what the server, the save or the settings hold.
+/// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one,
+/// save that a start which fills the log again keeps its own first lines there. Each message is one line, whatever
+/// it holds, for a message may quote what the server, the save or the settings say.
 /// </summary>
 internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDisposable
 {
