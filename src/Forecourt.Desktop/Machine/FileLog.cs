@@ -3,11 +3,16 @@ using System.Text;
 namespace Forecourt.Desktop;
 
 /// <summary>
-/// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one.
+/// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one,
+/// save that a start which fills the log again keeps its own first lines there. Each message is one line, whatever
+/// it holds, for a message may quote what the server, the save or the settings say.
 /// </summary>
 internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDisposable
 {
     public const int SizeLimit = 512 * 1024;
+
+    /// <summary>The most characters of a message that its line keeps, so that no line fills the log alone.</summary>
+    public const int MessageLimit = 8 * 1024;
 
     private readonly string path = Path.Combine(folder, "forecourt.log");
     private readonly Lock gate = new();
@@ -16,13 +21,19 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
     // A line cut short by a full disk; the next one starts on a line of its own.
     private bool isTorn;
 
+    // Once this start has turned the log over, the previous log holds its first lines, which a later turn keeps.
+    private bool hasTurnedOver;
+    private int linesSinceTurn;
+    private int linesLeftOut;
+
     public void Write(LogLevel level, string message)
     {
         lock (gate)
         {
+            var line = OneLine(message);
             if (level == LogLevel.Error)
-                console.WriteLine(message);
-            Keep(level, message);
+                console.WriteLine(line);
+            Keep(level, line);
         }
     }
 
@@ -30,7 +41,7 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
     public void WriteToFile(LogLevel level, string message)
     {
         lock (gate)
-            Keep(level, message);
+            Keep(level, OneLine(message));
     }
 
     public void Dispose()
@@ -39,13 +50,41 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
             Close();
     }
 
-    private void Keep(LogLevel level, string message)
+    /// <summary>
+    /// The message as one line: line breaks and other control characters are written escaped, and of a message
+    /// longer than <see cref="MessageLimit"/> the head is kept, with how many characters followed it.
+    /// </summary>
+    internal static string OneLine(string message)
+    {
+        var line = new StringBuilder(Math.Min(message.Length, MessageLimit) + 40);
+        var taken = 0;
+        for (; taken < message.Length && line.Length < MessageLimit; taken++)
+        {
+            _ = message[taken] switch
+            {
+                '\n' => line.Append("\\n"),
+                '\r' => line.Append("\\r"),
+                '\t' => line.Append("\\t"),
+                var other when char.IsControl(other) || other is '\u2028' or '\u2029' =>
+                    line.Append($"\\u{(int)other:x4}"),
+                var other => line.Append(other),
+            };
+        }
+
+        if (taken < message.Length && char.IsLowSurrogate(message[taken]))
+            line.Append(message[taken++]);
+        if (taken < message.Length)
+            line.Append($"… [{message.Length - taken:N0} more characters]");
+        return line.ToString();
+    }
+
+    private void Keep(LogLevel level, string line)
     {
         try
         {
-            var line = $"{(isTorn ? "\n" : "")}{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n";
-            Append(Encoding.UTF8.GetBytes(line));
+            Append(Encoding.UTF8.GetBytes((isTorn ? "\n" : "") + Stamped(level, line)));
             isTorn = false;
+            linesSinceTurn++;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -55,21 +94,40 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
         }
     }
 
+    private static string Stamped(LogLevel level, string line) =>
+        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {line}\n";
+
     private void Append(byte[] line)
     {
-        file ??= Open();
+        file ??= Open(FileMode.Append);
         if (file.Position + line.Length > SizeLimit)
-        {
-            Close();
-            File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
-            file = Open();
-        }
+            TurnOver();
 
         file.Write(line);
     }
 
+    private void TurnOver()
+    {
+        Close();
+        if (!hasTurnedOver)
+        {
+            File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
+            file = Open(FileMode.Append);
+            hasTurnedOver = true;
+        }
+        else
+        {
+            linesLeftOut += linesSinceTurn;
+            file = Open(FileMode.Create);
+            file.Write(Encoding.UTF8.GetBytes(Stamped(LogLevel.Warning,
+                $"{linesLeftOut:N0} lines were left out here; the previous log holds the first ones of this start")));
+        }
+
+        linesSinceTurn = 0;
+    }
+
     /// <summary>Unbuffered, so that a crash loses no line.</summary>
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private FileStream Open(FileMode mode) => new(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     private void Close()
     {

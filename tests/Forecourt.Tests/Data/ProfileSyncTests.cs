@@ -124,6 +124,37 @@ public sealed class ProfileSyncTests : IDisposable
         Assert.True(game.Log.Contains(logged));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, -5, 1968, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, 1984, 483_000)]
+    [InlineData(1970, 700_000, 1970, 644_000)]
+    [InlineData(1980, 90_000, 1980, 90_000)]
+    public void ADeliveredCarIsMadeInAYearOfItsModelAndDrivenAsFarAsOneOfThoseCanBe(
+        int year, int mileage, int keptYear, int keptMileage)
+    {
+        Receive($$"""
+            "delivery":{"car_image":"kolos-dachnik","car_year":{{year}},"car_mileage":{{mileage}},"car_buy_price":150}
+            """);
+
+        var car = Assert.Single(G.O.Metrics.GetTableData<MetricPlayerCars>());
+        Assert.Equal((keptYear, keptMileage, 150), (car.year, car.mileage, car.sellerPrise));
+    }
+
+    [Fact]
+    public void AListOfManyIdsWritesEachLineThatTheyRepeatOnceWithTheirCount()
+    {
+        var ids = Enumerable.Range(100_000, 120_000).Concat([9, 9, 9]);
+
+        Receive($"\"delivery\":{{\"skill\":9}},\"gadgets\":\"[{string.Join(',', ids)}]\"");
+
+        Assert.Equal(1, game.Log.Count("не найден в словаре Skills"));
+        Assert.True(game.Log.Contains(
+            "skill id=100000 не найден в словаре Skills — пропускаю; so were 119,999 more ids of the list"));
+        Assert.Equal(1, game.Log.Count("SkillsUpdater: пропущен"));
+        Assert.True(game.Log.Contains("SkillsUpdater: пропущен skillID=9 "));
+        Assert.True(game.Log.Contains("не хуже; so were 2 more ids of the list"));
+    }
+
     private static int Threshold(int level) => G.O.Dictionary.GetRowData<Levels>(level).reputation;
 
     private static void Receive(string members) =>

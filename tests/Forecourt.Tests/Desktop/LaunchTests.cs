@@ -9,6 +9,9 @@ public sealed class LaunchTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>The lines of a log file as a reader of it would take them, the last one empty.</summary>
+    private string[] LogLines(string name) => File.ReadAllText(Path.Combine(folder, name)).Split('\n');
+
     [Fact]
     public void Options_are_read_in_any_order()
     {
@@ -42,13 +45,77 @@ public sealed class LaunchTests : IDisposable
         for (var launch = 0; launch < 8; launch++)
         {
             using var log = new FileLog(folder, console);
-            log.Write(LogLevel.Warning, new string('x', FileLog.SizeLimit / 3));
+            for (var line = 0; line < FileLog.SizeLimit / 3 / FileLog.MessageLimit; line++)
+                log.Write(LogLevel.Warning, new string('x', FileLog.MessageLimit));
             log.Write(launch == 7 ? LogLevel.Error : LogLevel.Info, $"launch {launch}");
         }
 
         Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * FileLog.SizeLimit);
         Assert.EndsWith("Error: launch 7\n", File.ReadAllText(Path.Combine(folder, "forecourt.log")));
         Assert.Equal("launch 7", console.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData("<html>hello, not json\n2027-01-01 00:00:00.000 Error: FORGED LINE",
+        "<html>hello, not json\\n2027-01-01 00:00:00.000 Error: FORGED LINE")]
+    [InlineData("Alex\r\nBob\tC:\\Users", "Alex\\r\\nBob\\tC:\\Users")]
+    [InlineData("\u001b[2J\u0085\u2028\u2029.png", "\\u001b[2J\\u0085\\u2028\\u2029.png")]
+    public void Every_message_is_one_line_in_the_log_and_on_the_console(string message, string written)
+    {
+        var console = new StringWriter();
+        using (var log = new FileLog(folder, console))
+        {
+            log.Write(LogLevel.Error, message);
+            log.Write(LogLevel.Info, "next");
+        }
+
+        Assert.Equal([$"Error: {written}", "Info: next"], LogLines("forecourt.log")[..^1].Select(line => line[24..]));
+        Assert.Equal(written + Environment.NewLine, console.ToString());
+    }
+
+    [Fact]
+    public void An_answer_of_a_mebibyte_keeps_its_head_and_leaves_the_lines_of_the_start_in_the_log()
+    {
+        var answer = $"{{\"result\":1,\"data\":\"{new string('x', 1 << 20)}\"}}";
+        using (var log = new FileLog(folder, TextWriter.Null))
+        {
+            for (var line = 0; line < 67; line++)
+                log.Write(LogLevel.Info, $"line {line}");
+            log.Write(LogLevel.Info, "REQUEST RESPONSE: 200, null, " + answer);
+            log.Write(LogLevel.Info, "jsonData: " + answer);
+        }
+
+        var lines = LogLines("forecourt.log")[..^1];
+        Assert.Equal(69, lines.Length);
+        Assert.EndsWith("Info: line 0", lines[0]);
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, FileLog.MessageLimit + 100));
+        var rest = "jsonData: ".Length + answer.Length - FileLog.MessageLimit;
+        Assert.StartsWith("Info: jsonData: {\"result\":1,\"data\":\"xxx", lines[^1][24..]);
+        Assert.EndsWith($"x… [{rest:N0} more characters]", lines[^1]);
+        Assert.False(File.Exists(Path.Combine(folder, "forecourt.old.log")));
+    }
+
+    [Fact]
+    public void A_start_that_writes_more_than_the_log_holds_keeps_its_first_lines_and_its_last()
+    {
+        const int Written = 400;
+        File.WriteAllText(Path.Combine(folder, "forecourt.log"), "an earlier start\n");
+        using (var log = new FileLog(folder, TextWriter.Null))
+        {
+            log.Write(LogLevel.Info, "the first line of this start");
+            for (var line = 0; line < Written; line++)
+                log.Write(LogLevel.Warning, new string('w', 4000));
+            log.Write(LogLevel.Info, "the last");
+        }
+
+        var (old, current) = (LogLines("forecourt.old.log"), LogLines("forecourt.log"));
+        Assert.Equal("an earlier start", old[0]);
+        Assert.EndsWith("Info: the first line of this start", old[1]);
+        var leftOut = int.Parse(Regex.Match(current[0], "Warning: ([0-9,]+) lines were left out here").Groups[1].Value,
+            System.Globalization.NumberStyles.AllowThousands);
+        Assert.EndsWith("Info: the last", current[^2]);
+        Assert.Equal(Written, old.Count(line => line.EndsWith('w')) + leftOut + current.Count(line => line.EndsWith('w')));
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * FileLog.SizeLimit);
     }
 
     [Fact]

@@ -21,6 +21,13 @@ public sealed class RecordedLog : ILogSink
             return lines.Any(line => line.Contains(text));
     }
 
+    /// <summary>How many of the latest lines contain the text.</summary>
+    public int Count(string text)
+    {
+        lock (gate)
+            return lines.Count(line => line.Contains(text));
+    }
+
     /// <summary>Errors that contain the text are from now on no failures.</summary>
     public void Expect(string text) => expected.Add(text);
 

@@ -14,6 +14,9 @@ public sealed record GameConfiguration
 
     private const string DefaultCloudFolder = "cloud";
 
+    /// <summary>What an address may hold besides letters and digits and that a mail link takes as it stands.</summary>
+    private const string MailLinkPunctuation = "!$&'*+-=^_`{|}~.@";
+
     private static readonly StartupText AnEmailAddress = new("settings_kind_email", "an e-mail address");
     private static readonly StartupText AWebAddress = new("settings_kind_address", "an http or https address");
     private static readonly StartupText AFolder = new("settings_kind_folder", "the path of a folder");
@@ -152,11 +155,18 @@ public sealed record GameConfiguration
         _ => throw MustBe(setting, AFlag),
     };
 
+    /// <summary>An address is opened as it is written, so it holds no blank and no control character.</summary>
     private static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+        !text.Any(letter => char.IsWhiteSpace(letter) || char.IsControl(letter))
+        && Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
+    /// <summary>
+    /// The mail link carries the address as it is written, so it holds nothing that the link reads for itself: no
+    /// query, fragment, escape, list of addresses, blank or quote.
+    /// </summary>
     private static bool IsEmailAddress(string text) =>
-        MailAddress.TryCreate(text, out var mail) && mail.Address == text;
+        MailAddress.TryCreate(text, out var mail) && mail.Address == text
+        && text.All(letter => char.IsLetterOrDigit(letter) || MailLinkPunctuation.Contains(letter));
 
     private static SettingsFault MustBe(JsonProperty setting, StartupText kind) =>
         new(new("settings_must_be", "\"{0}\" must be {1}.", setting.Name, kind));

@@ -19,17 +19,22 @@ public static partial class MigrationHelper
             return;
         }
 
-        var merges = skillIds.Where(id => id > 0).Select(MergeSkill).ToLookup(merge => merge);
+        // A list from outside may hold any number of ids, so a line that each of them would repeat is written once.
+        var unknown = new FirstOfMany(Log.Warning);
+        var skipped = new FirstOfMany(Log.Info);
+        var merges = skillIds.Where(id => id > 0).Select(id => MergeSkill(id, unknown, skipped)).ToLookup(merge => merge);
+        unknown.Write();
+        skipped.Write();
         G.O.Metrics.LogAfterCommit($"[MigrationHelper] SkillsUpdater завершён. Добавлено групп: "
             + $"{merges[SkillMerge.Added].Count()}, "
             + $"улучшено: {merges[SkillMerge.Upgraded].Count()}, пропущено: {merges[SkillMerge.Skipped].Count()}");
     }
 
-    private static SkillMerge MergeSkill(int id)
+    private static SkillMerge MergeSkill(int id, FirstOfMany unknown, FirstOfMany skipped)
     {
         if (SkillTree.Find(id) is not { skill_group: var group } skill)
         {
-            Log.Warning($"[MigrationHelper] SkillsUpdater: skill id={id} не найден в словаре Skills — пропускаю");
+            unknown.Add($"[MigrationHelper] SkillsUpdater: skill id={id} не найден в словаре Skills — пропускаю");
             return SkillMerge.Unknown;
         }
 
@@ -50,8 +55,29 @@ public static partial class MigrationHelper
             return SkillMerge.Upgraded;
         }
 
-        Log.Info($"[MigrationHelper] SkillsUpdater: пропущен skillID={id} (group={group}, lvl={skill.level}) — "
+        skipped.Add($"[MigrationHelper] SkillsUpdater: пропущен skillID={id} (group={group}, lvl={skill.level}) — "
             + $"текущий lvl={ownedLevel} не хуже");
         return SkillMerge.Skipped;
+    }
+
+    /// <summary>The first of the lines that one list gives rise to, with how many more there were.</summary>
+    private sealed class FirstOfMany(Action<string> log)
+    {
+        private string? first;
+        private int more;
+
+        public void Add(string line)
+        {
+            if (first is null)
+                first = line;
+            else
+                more++;
+        }
+
+        public void Write()
+        {
+            if (first is not null)
+                log(more == 0 ? first : $"{first}; so were {more:N0} more ids of the list");
+        }
     }
 }

@@ -35,7 +35,10 @@ public static partial class MigrationHelper
             G.O.PlayerData.SetExtraSlots(CapSlots(slots));
     }
 
-    /// <summary>Adds an owned car, free of breakdowns, of the model with this picture.</summary>
+    /// <summary>
+    /// Adds an owned car, free of breakdowns, of the model with this picture. Its figures are kept within what the
+    /// catalogue allows for the model.
+    /// </summary>
     public static void CarModelUpdater(string? image, int year, int mileage, int price, int hue)
     {
         if (string.IsNullOrEmpty(image))
@@ -51,7 +54,10 @@ public static partial class MigrationHelper
             return;
         }
 
+        // As a car in an advert: made in a year of its model, and driven no further than one of those can be.
         price = Math.Clamp(price, 0, HighestPrice);
+        year = OfferRanges.YearOf(model, year);
+        mileage = Math.Clamp(mileage, 0, OfferRanges.MostMileage(model, year));
         G.O.Metrics.AddRowData(new MetricPlayerCars
         {
             carDictId = model.id,

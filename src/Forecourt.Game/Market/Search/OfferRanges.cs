@@ -18,6 +18,14 @@ public static class OfferRanges
     /// <summary>A reading below this has been rolled back.</summary>
     public static int LeastHonestMileage(int estimate) => Math.Max(0, estimate.Times(0.85f));
 
+    /// <summary>The year nearest to the given one in which the model was made.</summary>
+    public static int YearOf(Cars model, int year) =>
+        Math.Clamp(year, model.year_min, Math.Max(model.year_min, model.year_max));
+
+    /// <summary>The most that an advert of the model from that year can show, which no search lowers.</summary>
+    public static int MostMileage(Cars model, int year) =>
+        Mileage(new MileagePriceModel().GetEstimatedMileage(model.price, year), int.MaxValue).Highest;
+
     /// <summary>Around the estimate, unless the search asks for less: then the odometer obliges.</summary>
     public static (int Lowest, int Highest) Mileage(int estimate, int maxMileage)
     {
