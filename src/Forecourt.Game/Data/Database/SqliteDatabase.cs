@@ -131,7 +131,10 @@ public sealed class SqliteDatabase : Component
 
     public void Delete(Type type, int id) => Execute($"DELETE FROM {Quote(type.Name)} WHERE id = ?", id);
 
-    /// <summary>All of the work is stored or none of it. Calls may be nested.</summary>
+    /// <summary>
+    /// All of the work is stored or none of it. Calls may be nested. The fault that ended the work is the one thrown,
+    /// even when taking the work back fails too.
+    /// </summary>
     public void InTransaction(Action work)
     {
         Execute("SAVEPOINT work");
@@ -140,16 +143,45 @@ public sealed class SqliteDatabase : Component
             work();
             Execute("RELEASE work");
         }
-        catch
+        catch (Exception fault)
         {
-            // After some failures, such as a full disk, SQLite has rolled everything back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) == 0)
-                Execute("ROLLBACK TO work; RELEASE work");
+            TakeBack(fault);
             throw;
         }
     }
 
     protected override void OnDestroy() => connection?.Dispose();
+
+    private bool IsOutsideTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) != 0;
+
+    /// <summary>
+    /// Takes back the work since the innermost savepoint. After some failures, such as a full disk, SQLite has rolled
+    /// everything back by itself. When taking back fails as well, the whole transaction goes, so that no part of the
+    /// work can be stored by a later step.
+    /// </summary>
+    private void TakeBack(Exception fault)
+    {
+        if (IsOutsideTransaction)
+            return;
+        try
+        {
+            Execute("ROLLBACK TO work; RELEASE work");
+        }
+        catch (SqliteException undoing)
+        {
+            Log.Warning($"[SqliteDatabase] Taking back the work that failed with \"{fault.Message}\" failed too: "
+                + undoing.Message);
+            try
+            {
+                if (!IsOutsideTransaction)
+                    Execute("ROLLBACK");
+            }
+            catch (SqliteException)
+            {
+                // The fault told stays the one that ended the work.
+            }
+        }
+    }
 
     private static object?[] ValuesOf(DataType row) =>
         [.. RowMap.Of(row.GetType()).Columns.Select(column => column.GetValue(row))];
