@@ -6,6 +6,12 @@ namespace Forecourt.Game.Data;
 /// <summary>One SQLite file, opened on first use. Values are always bound, and names always quoted.</summary>
 public sealed class SqliteDatabase : Component
 {
+    /// <summary>The pages in the journal at which a stored transaction writes them into the save.</summary>
+    private const int CheckpointPages = 64;
+
+    /// <summary>The bytes to which a journal that has been written out is cut back.</summary>
+    private const int JournalLimit = 256 * 1024;
+
     private SqliteConnection? connection;
 
     public required string WorkingPath { get; init; }
@@ -205,8 +211,13 @@ public sealed class SqliteDatabase : Component
         }
 
         connection = Connect(WorkingPath, SqliteOpenMode.ReadWriteCreate);
+        // The journal is written into the save every few steps, and cut back once it has been, so that it stays
+        // small beside the save however long the game runs.
         if (ShippedPath is null)
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        {
+            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; "
+                + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {JournalLimit}");
+        }
         return connection;
     }
 
