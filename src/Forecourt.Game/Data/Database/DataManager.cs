@@ -82,6 +82,9 @@ public sealed partial class DataManager : Component
         }
     }
 
+    /// <summary>Gives back the room that the journal of the save takes, when no transaction is under way.</summary>
+    public void MakeRoom() => sqlite.MakeRoom();
+
     /// <summary>
     /// Makes a change outside the save, such as a notification or a screen, once the transaction under way is stored,
     /// or at once outside one. A transaction that fails drops it, so that nothing outside shows what it took back.

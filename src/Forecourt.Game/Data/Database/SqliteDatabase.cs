@@ -156,6 +156,25 @@ public sealed class SqliteDatabase : Component
         }
     }
 
+    /// <summary>
+    /// Writes the journal of a save into the save and empties it, which gives back its room on the disk, when no
+    /// transaction is under way. A journal that cannot be written out now stays whole, as it was.
+    /// </summary>
+    public void MakeRoom()
+    {
+        if (ShippedPath is not null || connection is null || !IsOutsideTransaction)
+            return;
+        try
+        {
+            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException fault)
+        {
+            Log.Warning($"[SqliteDatabase] The journal of {Path.GetFileName(WorkingPath)} could not be emptied: "
+                + fault.Message);
+        }
+    }
+
     protected override void OnDestroy() => connection?.Dispose();
 
     private bool IsOutsideTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) != 0;
