@@ -93,6 +93,27 @@ public sealed class RowTests : GameTest
         Assert.Equal(1500, Player.money);
     }
 
+    /// <summary>As after some faults of a full disk, SQLite ends the whole transaction at a fault inside it.</summary>
+    [Fact]
+    public void AnOuterTransactionThatWasEndedWholeInsideStoresNothingMore()
+    {
+        var fault = Assert.Throws<InvalidOperationException>(() => Save.InTransaction(() =>
+        {
+            Player.changeMoney(500);
+            Assert.Throws<SqliteException>(() => Save.InTransaction(() =>
+            {
+                Save.sqlite.Execute("ROLLBACK");
+                throw new SqliteException(SaveFailure.Message, 13);
+            }));
+            Add();
+        }));
+
+        Assert.Equal(StorageFault.DiskFull, StorageFaults.Of(fault));
+        Assert.Equal((2000, 0), (Player.money, Rows.Count));
+        Game.Restart();
+        Assert.Equal((2000, 0), (Player.money, Rows.Count));
+    }
+
     /// <summary>The work leaves a transaction open without its savepoint, so that taking the work back fails.</summary>
     [Fact]
     public void TheFaultThatEndedAStepIsTheOneToldWhenTakingTheStepBackFailsToo()

@@ -13,6 +13,10 @@ public sealed class SqliteDatabase : Component
     private const int JournalLimit = 256 * 1024;
 
     private SqliteConnection? connection;
+    private int depth;
+
+    // The fault after which the transaction under way was ended whole, while outer work of it went on.
+    private Exception? ended;
 
     public required string WorkingPath { get; init; }
 
@@ -75,6 +79,9 @@ public sealed class SqliteDatabase : Component
     /// <summary>Runs a statement whose question marks stand for the values, in order.</summary>
     public void Execute(string sql, params object?[] values)
     {
+        // Outside its transaction, a write of the outer work would be stored on its own.
+        if (ended is not null)
+            throw new InvalidOperationException("The transaction was ended by an earlier fault", ended);
         using var command = Prepare(sql, values);
         command.ExecuteNonQuery();
     }
@@ -144,6 +151,7 @@ public sealed class SqliteDatabase : Component
     public void InTransaction(Action work)
     {
         Execute("SAVEPOINT work");
+        depth++;
         try
         {
             work();
@@ -153,6 +161,11 @@ public sealed class SqliteDatabase : Component
         {
             TakeBack(fault);
             throw;
+        }
+        finally
+        {
+            if (--depth == 0)
+                ended = null;
         }
     }
 
@@ -182,12 +195,18 @@ public sealed class SqliteDatabase : Component
     /// <summary>
     /// Takes back the work since the innermost savepoint. After some failures, such as a full disk, SQLite has rolled
     /// everything back by itself. When taking back fails as well, the whole transaction goes, so that no part of the
-    /// work can be stored by a later step.
+    /// work can be stored by a later step. Outer work whose transaction went with it can then write nothing more.
     /// </summary>
     private void TakeBack(Exception fault)
     {
-        if (IsOutsideTransaction)
-            return;
+        if (!IsOutsideTransaction)
+            RollBack(fault);
+        if (IsOutsideTransaction && depth > 1)
+            ended ??= fault;
+    }
+
+    private void RollBack(Exception fault)
+    {
         try
         {
             Execute("ROLLBACK TO work; RELEASE work");
