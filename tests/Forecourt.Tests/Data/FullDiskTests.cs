@@ -76,6 +76,35 @@ public sealed class FullDiskTests : IDisposable
         Assert.Contains(Announced, id => id == "energy_ready");
     }
 
+    /// <summary>The journal holds steps that the save does not yet; a step that would make it grow is refused.</summary>
+    [Fact]
+    public void AStepRefusedForAFullDiskGivesBackTheRoomOfTheJournalBeforeTheSameTapIsTriedAgain()
+    {
+        using var game = new HeadlessGame(new GameOptions { DataDirectory = folder.FullName });
+        game.Wait(1.2);
+        G.O.Metrics.sqlite.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        for (var step = 0; step < 8; step++)
+            game.TakeAStep();
+        var journal = new FileInfo(Path.Combine(folder.FullName, DataFolder.SaveName + "-wal"));
+        var energy = G.O.PlayerData.energy;
+
+        FillTheDisk(game, orFailAt: "UPDATE ON Variables");
+        game.Tap("FreeEnergyButton");
+        game.WaitUntil(() => game.StorageErrorsShown() > 0);
+        journal.Refresh();
+        Assert.Equal(0, journal.Length);
+
+        // A real disk stays full; only the stand-in's failure is taken away.
+        if (!isMounted)
+            game.MakeRoom();
+        game.Tap("StorageErrorOkButton");
+        game.Wait(1.5);
+        game.Tap("FreeEnergyButton");
+
+        Assert.Equal(energy + FreeEnergyController.FreeEnergyAmount, G.O.PlayerData.energy);
+        Assert.Equal(0, game.StorageErrorsShown());
+    }
+
     private static IEnumerable<string> Announced =>
         ((NotificationSchedule)G.O.GlobalNotifications.Service).Pending.Select(entry => entry.Id);
 

@@ -69,6 +69,104 @@ public sealed class RowTests : GameTest
     }
 
     [Fact]
+    public void AnInnerTransactionThatFailsLeavesWhatIsStoredToTheOuterOneThatGoesOn()
+    {
+        Add();
+
+        Save.InTransaction(() =>
+        {
+            Player.changeMoney(-500);
+            Assert.Throws<SqliteException>(() => Save.InTransaction(() =>
+            {
+                Player.changeMoney(700);
+                Save.UpdateRowData(new carPuchasedHistory { id = 1, number = 6 });
+                Add();
+                Add(id: 1);
+            }));
+            Add();
+        });
+
+        Assert.Equal([(1, 0), (2, 0)], Rows);
+        Assert.Equal((1500, "1,500"), (Player.money, Game.TextOf("MoneyValue")));
+        Game.Restart();
+        Assert.Equal([(1, 0), (2, 0)], Rows);
+        Assert.Equal(1500, Player.money);
+    }
+
+    /// <summary>As after some faults of a full disk, SQLite ends the whole transaction at a fault inside it.</summary>
+    [Fact]
+    public void AnOuterTransactionThatWasEndedWholeInsideStoresNothingMore()
+    {
+        var fault = Assert.Throws<InvalidOperationException>(() => Save.InTransaction(() =>
+        {
+            Player.changeMoney(500);
+            Assert.Throws<SqliteException>(() => Save.InTransaction(() =>
+            {
+                Save.sqlite.Execute("ROLLBACK");
+                throw new SqliteException(SaveFailure.Message, 13);
+            }));
+            Add();
+        }));
+
+        Assert.Equal(StorageFault.DiskFull, StorageFaults.Of(fault));
+        Assert.Equal((2000, 0), (Player.money, Rows.Count));
+        Game.Restart();
+        Assert.Equal((2000, 0), (Player.money, Rows.Count));
+    }
+
+    /// <summary>The work leaves a transaction open without its savepoint, so that taking the work back fails.</summary>
+    [Fact]
+    public void TheFaultThatEndedAStepIsTheOneToldWhenTakingTheStepBackFailsToo()
+    {
+        var fault = Assert.Throws<InvalidOperationException>(() => Save.InTransaction(() =>
+        {
+            Player.changeMoney(500);
+            Add();
+            Save.sqlite.Execute("ROLLBACK TO work; RELEASE work; BEGIN; UPDATE Variables SET number = 0");
+            throw new InvalidOperationException("the deal's own fault");
+        }));
+
+        Assert.Equal("the deal's own fault", fault.Message);
+        Player.changeMoney(1);
+        Game.Restart();
+        Assert.Equal((2001, 0), (Player.money, Rows.Count));
+    }
+
+    public static TheoryData<Exception, string> FaultsAfterAStep => new()
+    {
+        {
+            new SqliteException("the disk gave way", 13),
+            "A step is stored, but a change that waited for it could not be written (DiskFull): the disk gave way"
+        },
+        { new InvalidOperationException("the game's own fault"), "the game's own fault" },
+    };
+
+    /// <summary>A change that waits for the step and a listener to its commit both fail, each before another one.</summary>
+    [Theory]
+    [MemberData(nameof(FaultsAfterAStep))]
+    public void AStoredStepIsToldAsStoredAndAllThatWaitsForItIsDoneWhateverOneOfThemDoes(Exception fault,
+        string logged)
+    {
+        Game.Log.Expect(fault.Message);
+        var (changes, committed) = (0, 0);
+        Save.Committed += () => throw fault;
+        Save.Committed += () => committed++;
+
+        Save.InTransaction(() =>
+        {
+            Player.changeMoney(500);
+            Save.AfterCommit(() => throw fault);
+            Save.AfterCommit(() => changes++);
+        });
+
+        Assert.Equal((1, 1), (changes, committed));
+        Assert.True(Game.Log.Contains(logged));
+        Assert.False(Game.Log.Contains("taken back"));
+        Game.Restart();
+        Assert.Equal(2500, Player.money);
+    }
+
+    [Fact]
     public void ARowChangedThenRefusedByTheDiskShowsWhatIsStoredToWhoeverHoldsIt()
     {
         var car = Arrange.OwnedCar(breakdowns: "1,2", found: "1");

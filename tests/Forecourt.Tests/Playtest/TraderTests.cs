@@ -37,6 +37,25 @@ public sealed class TraderTests : IDisposable
         Assert.InRange(Ledger.ToolLevelsLeft, 0, toolsLeft - 1);
     }
 
+    /// <summary>Beyond the sales after which a journal that is never cut back has taken its most room.</summary>
+    [Fact]
+    public void TheJournalOfTheSaveStaysSmallThroughALongCareer()
+    {
+        var journal = new FileInfo(game.PathOf(DataFolder.SaveName + "-wal"));
+        var largest = 0L;
+        game.FrameEnded += () =>
+        {
+            journal.Refresh();
+            largest = Math.Max(largest, journal.Exists ? journal.Length : 0);
+        };
+        var trader = new Trader(game, TraderStyle.Careful);
+
+        while (trader.Ledger.Sales < 20)
+            trader.SellACar();
+
+        Assert.InRange(largest, 1, 1024 * 1024 - 1);
+    }
+
     /// <summary>A file stands where the cloud folder should be made: each step's record is refused, and told of.</summary>
     [Theory]
     [InlineData(TraderStyle.Careful)]

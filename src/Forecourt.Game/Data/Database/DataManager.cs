@@ -12,10 +12,13 @@ public sealed partial class DataManager : Component
     // Changes outside the save that wait for the transaction under way to be stored.
     private readonly List<Action> afterCommit = [];
 
-    /// <summary>Raised after a failed transaction, once the cache agrees with the database again.</summary>
+    /// <summary>Raised after every failed transaction, nested or not, once the cache agrees with the database again.</summary>
     public event Action? RolledBack;
 
-    /// <summary>Raised once a transaction is stored and what waited for it is done: a step is taken.</summary>
+    /// <summary>
+    /// Raised once a transaction is stored and what waited for it is done: a step is taken. It is raised whatever a
+    /// change that waited for the step, or another listener, does.
+    /// </summary>
     public event Action? Committed;
 
     public required string dataTypesNamespace { get; init; }
@@ -46,8 +49,9 @@ public sealed partial class DataManager : Component
     }
 
     /// <summary>
-    /// Stores every write of the work, or none when it fails or the process is killed. After a failure the cache is
-    /// read again and <see cref="RolledBack"/> raised, once, by the outermost transaction.
+    /// Stores every write of the work, or none when it fails or the process is killed. After a failure, at any depth,
+    /// the cache is read again and <see cref="RolledBack"/> raised. Once the outermost one is stored, the caller is
+    /// told of no fault: what waits for the step cannot take it back.
     /// </summary>
     public void InTransaction(Action work)
     {
@@ -59,13 +63,10 @@ public sealed partial class DataManager : Component
         }
         catch
         {
+            // An outer transaction may go on, so the cache must not keep what this one took back.
             afterCommit.RemoveRange(waiting, afterCommit.Count - waiting);
-            if (depth == 1)
-            {
-                FillCache();
-                TellRolledBack();
-            }
-
+            FillCache();
+            TellRolledBack();
             throw;
         }
         finally
@@ -76,9 +77,13 @@ public sealed partial class DataManager : Component
         if (depth == 0)
         {
             RunAfterCommit();
-            Committed?.Invoke();
+            foreach (var listener in Committed?.GetInvocationList() ?? [])
+                AfterStored((Action)listener);
         }
     }
+
+    /// <summary>Gives back the room that the journal of the save takes, when no transaction is under way.</summary>
+    public void MakeRoom() => sqlite.MakeRoom();
 
     /// <summary>
     /// Makes a change outside the save, such as a notification or a screen, once the transaction under way is stored,
@@ -99,7 +104,25 @@ public sealed partial class DataManager : Component
     {
         var changes = afterCommit.ToList();
         afterCommit.Clear();
-        changes.ForEach(change => change());
+        changes.ForEach(AfterStored);
+    }
+
+    /// <summary>The step is stored whatever a change that waited for it does, and the next change is made.</summary>
+    private static void AfterStored(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception fault) when (StorageFaults.Of(fault) is var cause and not StorageFault.None)
+        {
+            Log.Warning($"[DataManager] A step is stored, but a change that waited for it could not be written "
+                + $"({cause}): {fault.Message}");
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+        }
     }
 
     /// <summary>A listener's own fault must not hide the one that undid the transaction.</summary>

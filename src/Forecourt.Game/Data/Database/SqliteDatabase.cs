@@ -6,7 +6,17 @@ namespace Forecourt.Game.Data;
 /// <summary>One SQLite file, opened on first use. Values are always bound, and names always quoted.</summary>
 public sealed class SqliteDatabase : Component
 {
+    /// <summary>The pages in the journal at which a stored transaction writes them into the save.</summary>
+    private const int CheckpointPages = 64;
+
+    /// <summary>The bytes to which a journal that has been written out is cut back.</summary>
+    private const int JournalLimit = 256 * 1024;
+
     private SqliteConnection? connection;
+    private int depth;
+
+    // The fault after which the transaction under way was ended whole, while outer work of it went on.
+    private Exception? ended;
 
     public required string WorkingPath { get; init; }
 
@@ -69,6 +79,9 @@ public sealed class SqliteDatabase : Component
     /// <summary>Runs a statement whose question marks stand for the values, in order.</summary>
     public void Execute(string sql, params object?[] values)
     {
+        // Outside its transaction, a write of the outer work would be stored on its own.
+        if (ended is not null)
+            throw new InvalidOperationException("The transaction was ended by an earlier fault", ended);
         using var command = Prepare(sql, values);
         command.ExecuteNonQuery();
     }
@@ -131,25 +144,88 @@ public sealed class SqliteDatabase : Component
 
     public void Delete(Type type, int id) => Execute($"DELETE FROM {Quote(type.Name)} WHERE id = ?", id);
 
-    /// <summary>All of the work is stored or none of it. Calls may be nested.</summary>
+    /// <summary>
+    /// All of the work is stored or none of it. Calls may be nested. The fault that ended the work is the one thrown,
+    /// even when taking the work back fails too.
+    /// </summary>
     public void InTransaction(Action work)
     {
         Execute("SAVEPOINT work");
+        depth++;
         try
         {
             work();
             Execute("RELEASE work");
         }
-        catch
+        catch (Exception fault)
         {
-            // After some failures, such as a full disk, SQLite has rolled everything back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) == 0)
-                Execute("ROLLBACK TO work; RELEASE work");
+            TakeBack(fault);
             throw;
+        }
+        finally
+        {
+            if (--depth == 0)
+                ended = null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the journal of a save into the save and empties it, which gives back its room on the disk, when no
+    /// transaction is under way. A journal that cannot be written out now stays whole, as it was.
+    /// </summary>
+    public void MakeRoom()
+    {
+        if (ShippedPath is not null || connection is null || !IsOutsideTransaction)
+            return;
+        try
+        {
+            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException fault)
+        {
+            Log.Warning($"[SqliteDatabase] The journal of {Path.GetFileName(WorkingPath)} could not be emptied: "
+                + fault.Message);
         }
     }
 
     protected override void OnDestroy() => connection?.Dispose();
+
+    private bool IsOutsideTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) != 0;
+
+    /// <summary>
+    /// Takes back the work since the innermost savepoint. After some failures, such as a full disk, SQLite has rolled
+    /// everything back by itself. When taking back fails as well, the whole transaction goes, so that no part of the
+    /// work can be stored by a later step. Outer work whose transaction went with it can then write nothing more.
+    /// </summary>
+    private void TakeBack(Exception fault)
+    {
+        if (!IsOutsideTransaction)
+            RollBack(fault);
+        if (IsOutsideTransaction && depth > 1)
+            ended ??= fault;
+    }
+
+    private void RollBack(Exception fault)
+    {
+        try
+        {
+            Execute("ROLLBACK TO work; RELEASE work");
+        }
+        catch (SqliteException undoing)
+        {
+            Log.Warning($"[SqliteDatabase] Taking back the work that failed with \"{fault.Message}\" failed too: "
+                + undoing.Message);
+            try
+            {
+                if (!IsOutsideTransaction)
+                    Execute("ROLLBACK");
+            }
+            catch (SqliteException)
+            {
+                // The fault told stays the one that ended the work.
+            }
+        }
+    }
 
     private static object?[] ValuesOf(DataType row) =>
         [.. RowMap.Of(row.GetType()).Columns.Select(column => column.GetValue(row))];
@@ -173,8 +249,13 @@ public sealed class SqliteDatabase : Component
         }
 
         connection = Connect(WorkingPath, SqliteOpenMode.ReadWriteCreate);
+        // The journal is written into the save every few steps, and cut back once it has been, so that it stays
+        // small beside the save however long the game runs.
         if (ShippedPath is null)
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        {
+            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; "
+                + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {JournalLimit}");
+        }
         return connection;
     }
 

@@ -18,9 +18,18 @@ public static class StorageErrors
 
         Log.Warning($"[Storage] A write failed, and what it changed was taken back ({cause}): {exception.Message}");
 
-        // On the next frame, so that the popup opens over the screen that follows the failed step, if any.
+        // On the next frame, so that the popup opens over the screen that follows the failed step, if any, and the
+        // room that the save's journal takes is given back before the same step is tried again.
         if (G.O.IsAlive)
-            Stage.Current.Post(() => Tell(cause));
+        {
+            Stage.Current.Post(() =>
+            {
+                if (cause == StorageFault.DiskFull && G.O is { IsAlive: true })
+                    G.O.Metrics.MakeRoom();
+                Tell(cause);
+            });
+        }
+
         return true;
     }
 
