@@ -133,8 +133,9 @@ public sealed class HelperPopupController : PopupController
         bool IsFree(float place, List<Bounds> boxes) =>
             boxes.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
 
-        bool CutsNone(float place, List<Bounds> lines) =>
-            lines.TrueForAll(line => IsFree(place, [line]) || (line.Top >= place && line.Bottom <= place + height));
+        // A line beside the hint may come closer than the room kept around what must stay in view.
+        bool CutsNone(float place, List<Bounds> lines) => lines.TrueForAll(line =>
+            line.Bottom <= place || line.Top >= place + height || (line.Top >= place && line.Bottom <= place + height));
 
         bool CutsNoLine(float place) => IsFree(place, kept) && CutsNone(place, words) && CutsNone(place, others);
     }
