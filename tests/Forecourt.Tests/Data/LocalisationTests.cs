@@ -61,7 +61,8 @@ public sealed class LocalisationTests
     /// </summary>
     [Theory]
     [InlineData(English, "chance: 55% price: -15% speed: +5%",
-        "Any|up to 0.5k$|0.5–1k$|1–1.5k$|1.5–3k$|3–5k$|5–10k$|10–20k$|20–40k$|40–80k$|80–120k$|over 120k$",
+        "Any|up to 0.5k$|0.5–1k$|1–1.5k$|1.5–3k$|3–5k$|5–10k$|10–20k$|20–40k$|40–80k$|80–120k$"
+        + "|over 120k$",
         "Your reward in 3 sec")]
     [InlineData(Russian, "шанс: 55% цена: -15% скорость: +5%",
         "Любая|до 0,5 тыс. $|0,5–1 тыс. $|1–1,5 тыс. $|1,5–3 тыс. $|3–5 тыс. $|5–10 тыс. $|10–20 тыс. $|20–40 тыс. $"
@@ -75,14 +76,15 @@ public sealed class LocalisationTests
 
         game.Tap("ToolsButton");
         game.Wait(1);
-        Assert.Equal(effects, string.Join(' ', game.TextOf("Effect").Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        var effectWords = game.TextOf("Effect").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(effects, string.Join(' ', effectWords));
 
         game.LoadScene(SceneNames.CarSearch);
         game.Tap("PriceSelector");
         game.Wait(0.5);
-        Assert.Equal(prices, string.Join('|', game.Shown(game.Find("PriceList")).Select(node => node.Get<Label>())
-            .OfType<Label>().Where(label => label.Object.Parent?.Name.StartsWith("Option", StringComparison.Ordinal) == true)
-            .Select(label => label.PlainText)));
+        var options = game.Shown(game.Find("PriceList")).Select(node => node.Get<Label>()).OfType<Label>()
+            .Where(label => label.Object.Parent?.Name.StartsWith("Option", StringComparison.Ordinal) == true);
+        Assert.Equal(prices, string.Join('|', options.Select(label => label.PlainText)));
     }
 
     /// <summary>A body is named as a chassis is, and a car's year keeps its word on its own line.</summary>

@@ -121,7 +121,10 @@ public class TutorialTests
                 while (advert is not null && !advert.Name.StartsWith("CarBlock", StringComparison.Ordinal))
                     advert = advert.Parent;
                 if (advert is not null)
-                    named.AddRange(new[] { "YearBlock", "MileageBlock", "Advert" }.Select(name => advert.FindDescendant(name)!));
+                {
+                    named.AddRange(new[] { "YearBlock", "MileageBlock", "Advert" }
+                        .Select(name => advert.FindDescendant(name)!));
+                }
             }
 
             foreach (var control in named)
@@ -141,7 +144,7 @@ public class TutorialTests
 
             // Of every other line that would be seen, dimmed or not, the hint hides all or nothing.
             foreach (var (text, word) in WordsSeenBeneath(game, hint))
-                Assert.True(card.Intersect(word).IsEmpty || IsWithin(word, card), $"{look} cuts \"{text}\" at {word}");
+                Assert.True(card.Intersect(word).IsEmpty || IsWithin(word, card), $"{look} cuts '{text}'");
         }).SellFirstCar();
 
         Assert.Equal(Enumerable.Range(1, 12).Select(hint => $"hint-{hint}").Append("test-drive").Order(), looks.Order());
@@ -182,8 +185,9 @@ public class TutorialTests
         }
     }
 
-    /// <summary>The labels that nothing but the hint and the shades of popups hides, as a player would see them.</summary>
-    private static IEnumerable<(string Text, Bounds Box)> WordsSeenBeneath(HeadlessGame game, HelperPopupController hint)
+    /// <summary>The labels that nothing but the hint and the shades of popups hides, as a player sees them.</summary>
+    private static IEnumerable<(string Text, Bounds Box)> WordsSeenBeneath(
+        HeadlessGame game, HelperPopupController hint)
     {
         var canvas = new Bounds(Vector2.Zero, Stage.CanvasSize);
         List<SceneObject> passed = [hint.Object, G.O.popupGUI.background,

@@ -15,7 +15,8 @@ public sealed class TopBarTests
         G.O.PlayerData.changeEnery(energy - G.O.PlayerData.energy);
         game.Wait(0.5);
 
-        foreach (var (counter, figure) in new[] { ("MoneyStoreButton", "MoneyValue"), ("EnergyStoreButton", "EnergyValue") })
+        foreach (var (counter, figure) in
+                 new[] { ("MoneyStoreButton", "MoneyValue"), ("EnergyStoreButton", "EnergyValue") })
         {
             var text = game.Find($"{counter}/{figure}").Get<Label>()!.TextBounds;
             var plus = game.Find(counter).FindDescendant("Badge")!.CanvasBounds;

@@ -124,7 +124,8 @@ public sealed class HelperPopupController : PopupController
             // Beside each line, the hint may also start just above it or end just below it, and so hide it whole.
             var gaps = all.Concat(others).SelectMany(box => new[]
             {
-                box.Bottom + Clearance, box.Top - Clearance - height, box.Top - Clearance, box.Bottom + Clearance - height,
+                box.Bottom + Clearance, box.Top - Clearance - height,
+                box.Top - Clearance, box.Bottom + Clearance - height,
             });
             return ends.Concat(nearEnd ? gaps.OrderBy(place => Math.Abs(place - ends[0])) : gaps.Order())
                 .Where(place => place >= highest && place + height <= bottom);

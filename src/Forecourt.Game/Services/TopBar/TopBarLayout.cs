@@ -29,10 +29,11 @@ internal static class TopBarLayout
         Labels.Strong(name).OfSize(42).OneLine().Flexible().Set(it => it.Get<Label>()!.SmallestScale = 0.4f);
 
     private static SceneObject Counter(string name, string icon, params INode[] content) =>
-        Stacks.Row(name, [Pictures.Icon(icon, 56), .. content]).Spaced(CounterSpacing).Padded(14, 0).On(Palette.Card, Sizes.Round)
-            .High(Sizes.TapTarget);
+        Stacks.Row(name, [Pictures.Icon(icon, 56), .. content]).Spaced(CounterSpacing).Padded(14, 0)
+            .On(Palette.Card, Sizes.Round).High(Sizes.TapTarget);
 
     /// <summary>The "+" of a store button, a full gap beyond the figure, however far the figure reaches.</summary>
-    private static SceneObject Plus() => Stacks.Overlay("PlusRoom", Pictures.Badge("plus", Palette.Gain, 60, Palette.Raised))
-        .Padded(new Insets(Sizes.Gap - CounterSpacing, 0, 0, 0));
+    private static SceneObject Plus() =>
+        Stacks.Overlay("PlusRoom", Pictures.Badge("plus", Palette.Gain, 60, Palette.Raised))
+            .Padded(new Insets(Sizes.Gap - CounterSpacing, 0, 0, 0));
 }
