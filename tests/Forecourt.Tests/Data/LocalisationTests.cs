@@ -55,6 +55,38 @@ public sealed class LocalisationTests
             $"{PuttingUpForSaleController.WaitRange(3, 10)} {PuttingUpForSaleController.WaitRange(300, 1000)}");
     }
 
+    /// <summary>
+    /// The things that stand side by side are written one way: the captions of a tool's effects, the price windows of
+    /// one list, and a wait in seconds wherever it is counted.
+    /// </summary>
+    [Theory]
+    [InlineData(English, "chance: 55% price: -15% speed: +5%",
+        "Any|up to 0.5k$|0.5–1k$|1–1.5k$|1.5–3k$|3–5k$|5–10k$|10–20k$|20–40k$|40–80k$|80–120k$"
+        + "|over 120k$",
+        "Your reward in 3 sec")]
+    [InlineData(Russian, "шанс: 55% цена: -15% скорость: +5%",
+        "Любая|до 0,5 тыс. $|0,5–1 тыс. $|1–1,5 тыс. $|1,5–3 тыс. $|3–5 тыс. $|5–10 тыс. $|10–20 тыс. $|20–40 тыс. $"
+        + "|40–80 тыс. $|80–120 тыс. $|от 120 тыс. $",
+        "Награда через 3 сек")]
+    public void WhatStandsSideBySideIsWrittenOneWay(SystemLanguage language, string effects, string prices, string wait)
+    {
+        using var game = new HeadlessGame(new() { Language = language });
+        Assert.Equal(wait, Texts.Get("advert_countdown", "3"));
+        Assert.EndsWith(Texts.Get("sec"), wait, StringComparison.Ordinal);
+
+        game.Tap("ToolsButton");
+        game.Wait(1);
+        var effectWords = game.TextOf("Effect").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(effects, string.Join(' ', effectWords));
+
+        game.LoadScene(SceneNames.CarSearch);
+        game.Tap("PriceSelector");
+        game.Wait(0.5);
+        var options = game.Shown(game.Find("PriceList")).Select(node => node.Get<Label>()).OfType<Label>()
+            .Where(label => label.Object.Parent?.Name.StartsWith("Option", StringComparison.Ordinal) == true);
+        Assert.Equal(prices, string.Join('|', options.Select(label => label.PlainText)));
+    }
+
     /// <summary>A body is named as a chassis is, and a car's year keeps its word on its own line.</summary>
     [Theory]
     [InlineData(English, "Body, saloon", "Chassis, rear-wheel drive", "1962\u00A0model")]

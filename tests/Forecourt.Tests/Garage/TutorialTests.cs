@@ -115,6 +115,16 @@ public class TutorialTests
             {
                 named.Add(target);
                 TheHandTouchesItsLitTargetOffItsWords(game, look, target, finger);
+
+                // An advert's call button comes with what the advert says of the car.
+                var advert = target.Parent;
+                while (advert is not null && !advert.Name.StartsWith("CarBlock", StringComparison.Ordinal))
+                    advert = advert.Parent;
+                if (advert is not null)
+                {
+                    named.AddRange(new[] { "YearBlock", "MileageBlock", "Advert" }
+                        .Select(name => advert.FindDescendant(name)!));
+                }
             }
 
             foreach (var control in named)
@@ -131,6 +141,10 @@ public class TutorialTests
                 Assert.True(card.Intersect(word).IsEmpty || (OverTallPopups.Contains(look) && IsWithin(word, card)),
                     $"{look} covers words at {word}");
             }
+
+            // Of every other line that would be seen, dimmed or not, the hint hides all or nothing.
+            foreach (var (text, word) in WordsSeenBeneath(game, hint))
+                Assert.True(card.Intersect(word).IsEmpty || IsWithin(word, card), $"{look} cuts '{text}'");
         }).SellFirstCar();
 
         Assert.Equal(Enumerable.Range(1, 12).Select(hint => $"hint-{hint}").Append("test-drive").Order(), looks.Order());
@@ -169,6 +183,22 @@ public class TutorialTests
                     Assert.True(withHand.GetPixel(x, y) == without.GetPixel(x, y), $"{look}: the hand hides {word}");
             }
         }
+    }
+
+    /// <summary>The labels that nothing but the hint and the shades of popups hides, as a player sees them.</summary>
+    private static IEnumerable<(string Text, Bounds Box)> WordsSeenBeneath(
+        HeadlessGame game, HelperPopupController hint)
+    {
+        var canvas = new Bounds(Vector2.Zero, Stage.CanvasSize);
+        List<SceneObject> passed = [hint.Object, G.O.popupGUI.background,
+            .. game.Shown().Where(node => node.Get<Dimmer>() is not null)];
+        return game.Shown().Where(node => !node.Path.StartsWith(hint.Object.Path, StringComparison.Ordinal))
+            .Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.PlainText.Trim().Length > 0)
+            .Where(label => game.Stage.Pointer.ObjectAt(label.Object.CanvasBounds.Centre, passed) is not { } hit
+                || hit.Path.StartsWith(label.Object.Path, StringComparison.Ordinal)
+                || label.Object.Path.StartsWith(hit.Path, StringComparison.Ordinal) || hit.Name == "Sheet")
+            .Select(label => (label.PlainText.Trim(), label.TextBounds.Intersect(canvas)))
+            .Where(word => !word.Item2.IsEmpty);
     }
 
     private static IEnumerable<Bounds> WordsOfThePopupBelow(HeadlessGame game, HelperPopupController hint)

@@ -71,7 +71,7 @@ public sealed class SearchTests : SearchScreenTest
         Game.Choose("Price", UpTo500);
         Game.Choose("Mileage", 1);
         Assert.Equal(before, Offers);
-        Assert.Equal("Price up to 500$", Game.TextOf("PriceSelector"));
+        Assert.Equal("Price up to 0.5k$", Game.TextOf("PriceSelector"));
 
         Game.Search();
         Assert.Equal([250, 550], Ordinary.Select(offer => ModelOf(offer).price).Distinct().Order());

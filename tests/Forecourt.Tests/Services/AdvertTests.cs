@@ -15,7 +15,7 @@ public sealed class AdvertTests : GameTest
         Game.Tap("WatchMoneyButton");
         Game.Find("MoneyItem").Get<StoreItem>()!.OnFreeEnergyClick();
         Game.Wait(HouseAdverts.VideoSeconds - 0.5);
-        Assert.Equal(("Your reward in 1 s", 2000), (Game.TextOf("Countdown"), Player.money));
+        Assert.Equal(("Your reward in 1 sec", 2000), (Game.TextOf("Countdown"), Player.money));
 
         Game.SitThroughAdvert();
 

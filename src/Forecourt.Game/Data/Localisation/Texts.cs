@@ -43,6 +43,9 @@ public static class Texts
     /// </summary>
     public static string Figure(long number) => number.ToString("N0", Figures);
 
+    /// <summary>A figure in thousands, to a decimal where it needs one: "1.5" in English, "1,5" in Russian.</summary>
+    public static string Thousands(long number) => (number / 1000.0).ToString("#,0.#", Figures);
+
     /// <summary>A change, such as "+1,035" or "-1,250"; nothing is "0".</summary>
     public static string Signed(long number) => number > 0 ? "+" + Figure(number) : Figure(number);
 

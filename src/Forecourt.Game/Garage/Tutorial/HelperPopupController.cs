@@ -88,14 +88,21 @@ public sealed class HelperPopupController : PopupController
         var fingerIsHigh = G.O.PlayerData.helperFingerInstance is { IsAlive: true, Parent: { } target }
             && target.CanvasBounds.Centre.Y < Stage.CanvasSize.Y / 2;
 
-        // The words of the popup that the hint speaks of stay in view too. Where no place leaves them all, the popup
-        // makes room if it can; failing that, the hint hides whole lines of them and cuts none.
+        // The words of the popup that the hint speaks of, and those of the card that holds the lit button, stay in
+        // view too. Where no place leaves them all, the popup makes room if it can; failing that, the hint hides whole
+        // lines of them. Of the other words in view, it hides whole lines or none, and never cuts one.
         var spoken = SpokenOf();
         var words = spoken is null ? [] : Words(spoken);
+        words.AddRange(WordsAround(lit));
+        var others = WordsInView().Except(words).ToList();
         List<Bounds> all = [.. kept, .. words];
-        var top = Places(underBar).FirstOrDefault(place => IsFree(place, all), float.NaN);
+        var top = Places(underBar).FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
         if (float.IsNaN(top))
-            top = Places(Sizes.Margin).FirstOrDefault(place => IsFree(place, all), float.NaN);
+        {
+            top = Places(Sizes.Margin)
+                .FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
+        }
+
         if (float.IsNaN(top) && spoken is not null && MakesRoom(spoken, bottom - height, underBar))
             top = bottom - height;
         if (float.IsNaN(top))
@@ -114,7 +121,12 @@ public sealed class HelperPopupController : PopupController
         IEnumerable<float> Places(float highest, bool nearEnd = false)
         {
             var ends = fingerIsHigh ? new[] { bottom - height, highest } : [highest, bottom - height];
-            var gaps = all.SelectMany(box => new[] { box.Bottom + Clearance, box.Top - Clearance - height });
+            // Beside each line, the hint may also start just above it or end just below it, and so hide it whole.
+            var gaps = all.Concat(others).SelectMany(box => new[]
+            {
+                box.Bottom + Clearance, box.Top - Clearance - height,
+                box.Top - Clearance, box.Bottom + Clearance - height,
+            });
             return ends.Concat(nearEnd ? gaps.OrderBy(place => Math.Abs(place - ends[0])) : gaps.Order())
                 .Where(place => place >= highest && place + height <= bottom);
         }
@@ -122,8 +134,55 @@ public sealed class HelperPopupController : PopupController
         bool IsFree(float place, List<Bounds> boxes) =>
             boxes.TrueForAll(box => box.Bottom + Clearance <= place || box.Top - Clearance >= place + height);
 
-        bool CutsNoLine(float place) => IsFree(place, kept)
-            && words.TrueForAll(word => IsFree(place, [word]) || (word.Top >= place && word.Bottom <= place + height));
+        // A line beside the hint may come closer than the room kept around what must stay in view.
+        bool CutsNone(float place, List<Bounds> lines) => lines.TrueForAll(line =>
+            line.Bottom <= place || line.Top >= place + height || (line.Top >= place && line.Bottom <= place + height));
+
+        bool CutsNoLine(float place) => IsFree(place, kept) && CutsNone(place, words) && CutsNone(place, others);
+    }
+
+    /// <summary>
+    /// The words of the card that holds the lit button, outside the button, which say what the button is for: an
+    /// advert's year and mileage beside its call button.
+    /// </summary>
+    private static List<Bounds> WordsAround(SceneObject? target)
+    {
+        var card = target?.Parent;
+        while (card is not null && card.Get<Box>()?.Color != Palette.Card)
+            card = card.Parent;
+        if (card is null)
+            return [];
+        return [.. card.AllInChildren<Label>()
+            .Where(label => label.Text.Length > 0 && IsSeen(label.Object) && !IsWithin(label.Object, target!))
+            .Select(label => label.TextBounds)];
+    }
+
+    /// <summary>
+    /// The boxes of the words that would be seen, were the hint not there: on the screen and the popups, dimmed or not,
+    /// and not hidden by a window or a card above them.
+    /// </summary>
+    private List<Bounds> WordsInView()
+    {
+        var roots = Stage.Current.Scenes.Roots;
+        List<SceneObject> ignored =
+            [Object, .. roots.SelectMany(root => root.AllInChildren<Dimmer>()).Select(dimmer => dimmer.Object)];
+        if (popupGUI is { IsAlive: true } manager)
+            ignored.Add(manager.background);
+        var canvas = new Bounds(Vector2.Zero, Stage.CanvasSize);
+        return [.. roots.SelectMany(root => root.AllInChildren<Label>())
+            .Where(label => label.Text.Length > 0 && !IsWithin(label.Object, Object) && IsSeen(label.Object)
+                && IsSeenThroughShades(label.Object, ignored))
+            .Select(label => label.TextBounds.Intersect(canvas)).Where(box => !box.IsEmpty)];
+    }
+
+    /// <summary>Nothing but the shade of a popup lies over the centre of the node.</summary>
+    private static bool IsSeenThroughShades(SceneObject node, IReadOnlyCollection<SceneObject> shades)
+    {
+        var centre = node.CanvasBounds.Centre;
+        if (!new Bounds(Vector2.Zero, Stage.CanvasSize).Contains(centre))
+            return false;
+        var hit = Stage.Current.Pointer.ObjectAt(centre, shades);
+        return hit is null || IsWithin(hit, node) || IsWithin(node, hit) || hit.Parent?.Get<PopupSheet>()?.Sheet == hit;
     }
 
     /// <summary>The popup just under the hint, which the hint speaks of.</summary>

@@ -2,6 +2,8 @@ namespace Forecourt.Game.Services;
 
 internal static class TopBarLayout
 {
+    private const float CounterSpacing = 10;
+
     public static TopBar Build()
     {
         var bar = new TopBar
@@ -27,8 +29,11 @@ internal static class TopBarLayout
         Labels.Strong(name).OfSize(42).OneLine().Flexible().Set(it => it.Get<Label>()!.SmallestScale = 0.4f);
 
     private static SceneObject Counter(string name, string icon, params INode[] content) =>
-        Stacks.Row(name, [Pictures.Icon(icon, 56), .. content]).Spaced(10).Padded(14, 0).On(Palette.Card, Sizes.Round)
-            .High(Sizes.TapTarget);
+        Stacks.Row(name, [Pictures.Icon(icon, 56), .. content]).Spaced(CounterSpacing).Padded(14, 0)
+            .On(Palette.Card, Sizes.Round).High(Sizes.TapTarget);
 
-    private static SceneObject Plus() => Pictures.Badge("plus", Palette.Gain, 60, Palette.Raised);
+    /// <summary>The "+" of a store button, a full gap beyond the figure, however far the figure reaches.</summary>
+    private static SceneObject Plus() =>
+        Stacks.Overlay("PlusRoom", Pictures.Badge("plus", Palette.Gain, 60, Palette.Raised))
+            .Padded(new Insets(Sizes.Gap - CounterSpacing, 0, 0, 0));
 }

@@ -40,16 +40,18 @@ internal static class FilterChoices
             .Prepend(new(selector, Texts.Get("filter_any_age"), 0, OldestAge))
             .Select(option => new Choice(option, option.ApplyYearsAndCloseLater));
 
-    private static string PriceCaption(int min, int max) => min < 3000
-        ? Caption("filter_price", min, max)
-        : Caption("filter_price_thousands", min / 1000, max == PriceSelector.AnyPrice ? null : max / 1000);
+    /// <summary>Every price window in thousands, as the mileage windows are, so that the list reads one way.</summary>
+    private static string PriceCaption(int min, int max) =>
+        Caption("filter_price_thousands", min, max == PriceSelector.AnyPrice ? null : max, Texts.Thousands);
 
     private static string AgeCaption(int min, int max) => Caption("filter_age", min, max == OldestAge ? null : max);
 
-    private static string Caption(string unitKey, int min, int? max) => Texts.Get(unitKey,
-        max is null ? Texts.Get("filter_over", Texts.Figure(min))
-        : min == 0 ? Texts.Get("filter_up_to", Texts.Figure(max.Value))
-        : $"{Texts.Figure(min)}–{Texts.Figure(max.Value)}");
+    private static string Caption(string unitKey, int min, int? max) => Caption(unitKey, min, max, Texts.Figure);
+
+    private static string Caption(string unitKey, int min, int? max, Func<long, string> figure) => Texts.Get(unitKey,
+        max is null ? Texts.Get("filter_over", figure(min))
+        : min == 0 ? Texts.Get("filter_up_to", figure(max.Value))
+        : $"{figure(min)}–{figure(max.Value)}");
 
     public sealed record Choice(FilterOption Option, Action Apply);
 }
