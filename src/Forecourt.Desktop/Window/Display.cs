@@ -26,7 +26,7 @@ internal sealed class Display : IDisposable
     /// The drivers for SDL to try, in its own order, or nothing where its own choice stands. Where the environment
     /// names neither a Wayland display nor the runtime folder that would hold one, none can be reached, and Wayland's
     /// library would only say so on stderr at every start: so Wayland is left out, and with it the drivers that show
-    /// nothing, which SDL takes only when they are named.
+    /// nothing, which the game refuses anyway.
     /// </summary>
     public static string? VideoDrivers(Func<string, string?> environment, IReadOnlyList<string> available) =>
         !available.Contains("wayland") || CanReachWayland(environment)
