@@ -11,6 +11,8 @@ internal sealed class Display : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (VideoDrivers(Environment.GetEnvironmentVariable, SdlVideoDrivers()) is { } drivers)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
 
         // For want of a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -19,6 +21,30 @@ internal sealed class Display : IDisposable
             throw new StartupException(NoDisplay(missing));
         }
     }
+
+    /// <summary>
+    /// The drivers for SDL to try, in its own order, or nothing where its own choice stands. Where the environment
+    /// names neither a Wayland display nor the runtime folder that would hold one, none can be reached, and Wayland's
+    /// library would only say so on stderr at every start: so Wayland is left out, and with it the drivers that show
+    /// nothing, which the game refuses anyway.
+    /// </summary>
+    public static string? VideoDrivers(Func<string, string?> environment, IReadOnlyList<string> available) =>
+        !available.Contains("wayland") || CanReachWayland(environment)
+            ? null
+            : string.Join(",", available.Where(driver => driver != "wayland" && !ShowingNothing.Contains(driver)));
+
+    private static readonly string[] ShowingNothing = ["offscreen", "dummy", "evdev"];
+
+    /// <summary>
+    /// A socket handed down, a display named, or a runtime folder where the display of the session would be; a
+    /// runtime folder must be a full path.
+    /// </summary>
+    private static bool CanReachWayland(Func<string, string?> environment) =>
+        !string.IsNullOrEmpty(environment("WAYLAND_SOCKET")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+        || environment("XDG_RUNTIME_DIR") is ['/', ..];
+
+    private static string[] SdlVideoDrivers() =>
+        [.. Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>()];
 
     /// <summary>A display that is there, but out of reach for want of a library, must not pass for no display.</summary>
     public static StartupText NoDisplay(IReadOnlyList<string> missing) => missing.Count == 0

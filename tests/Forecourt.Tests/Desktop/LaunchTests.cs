@@ -187,4 +187,24 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Contains(message, Display.NoDisplay(missing).ToString());
     }
+
+    private const string OfLinux = "wayland,x11,kmsdrm,offscreen,dummy,evdev";
+
+    [Theory]
+    [InlineData("", OfLinux, "x11,kmsdrm")]
+    [InlineData("DISPLAY=:0", OfLinux, "x11,kmsdrm")]
+    [InlineData("XDG_RUNTIME_DIR=", OfLinux, "x11,kmsdrm")]
+    [InlineData("XDG_RUNTIME_DIR=run/user/0", OfLinux, "x11,kmsdrm")]
+    [InlineData("XDG_RUNTIME_DIR=/run/user/0", OfLinux, null)]
+    [InlineData("WAYLAND_DISPLAY=wayland-0", OfLinux, null)]
+    [InlineData("WAYLAND_DISPLAY=/tmp/display/wayland-1", OfLinux, null)]
+    [InlineData("WAYLAND_SOCKET=5", OfLinux, null)]
+    [InlineData("", "windows,offscreen,dummy", null)]
+    public void Wayland_is_tried_only_where_the_environment_can_lead_to_its_display(
+        string variable, string available, string? drivers)
+    {
+        var (name, value) = (variable.Split('=')[0], variable.Split('=').ElementAtOrDefault(1));
+
+        Assert.Equal(drivers, Display.VideoDrivers(asked => asked == name ? value : null, available.Split(',')));
+    }
 }
