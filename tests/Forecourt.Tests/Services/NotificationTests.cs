@@ -57,7 +57,7 @@ public sealed class NotificationTests : GameTest
 
     /// <summary>
     /// A notification that is taken back soon after, as a repair's that an early finish ends, leaves the list as it
-    /// was, and nothing is written for it, however often; a change that stands is written once, within a while.
+    /// was, and nothing is written for it, however often; changes that stand are written together, within a while.
     /// </summary>
     [Fact]
     public void TheListIsWrittenOnlyWhenWhatItHoldsChanges()
@@ -89,6 +89,12 @@ public sealed class NotificationTests : GameTest
         Game.Skip(30);
         Game.Wait(0.1);
         Assert.Contains("Sell6", File.ReadAllText(file));
+
+        // A clock set back does not hold a change back until it comes round again.
+        Notifications.CreateLocalizedNotification("Sell7", 600, "text");
+        Game.WallClock.Now -= TimeSpan.FromHours(1);
+        Game.Wait(0.1);
+        Assert.Contains("Sell7", File.ReadAllText(file));
     }
 
     [Theory]

@@ -41,6 +41,9 @@ public sealed class NotificationSchedule : Component, INotificationService
 
     public IReadOnlyList<Entry> Pending => pending;
 
+    /// <summary>A change has waited long enough, or the clock was set back since.</summary>
+    private bool IsChangeDue => changedAt is { } at && (Clock.UtcNow - at >= LongestWait || Clock.UtcNow < at);
+
     public bool HasPermission(string permission) => true;
 
     public void RequestPermission(string permission) => Log.Info($"[Notifications] {permission} is granted");
@@ -85,7 +88,7 @@ public sealed class NotificationSchedule : Component, INotificationService
             NoteChange();
         }
 
-        if (isRetryDue || Clock.UtcNow - changedAt >= LongestWait)
+        if (isRetryDue || IsChangeDue)
             SaveChanges();
     }
 
