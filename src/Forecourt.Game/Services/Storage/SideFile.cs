@@ -82,7 +82,8 @@ public sealed class SideFile(string textKey)
         catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
         {
             refusals++;
-            var why = refusal is ForeignFileException ? refusal.Message
+            // A read that is refused says why in the system's words alone: the causes are those of a write.
+            var why = refusal is ForeignFileException || done == "read" ? refusal.Message
                 : $"{(refusal is StorageException { Cause: var known } ? known : StorageFaults.OfFile(refusal))}: "
                     + refusal.Message;
             Log.Warning($"[Storage] {Path.GetFileName(path)} could not be {done} ({why}); it is tried again at the " +
