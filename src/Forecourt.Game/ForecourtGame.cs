@@ -8,7 +8,10 @@ public static class ForecourtGame
     public static string Version => typeof(ForecourtGame).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Makes the stage and asks for the first scene, which opens with the first tick.</summary>
-    /// <exception cref="StartupException">The data folder cannot be played in. Nothing in it was changed.</exception>
+    /// <exception cref="StartupException">
+    /// The data folder cannot be played in, or the previous version's save cannot be copied into it. Nothing in it
+    /// was changed.
+    /// </exception>
     public static Stage Start(EngineHost host, PlatformServices platform)
     {
         var configuration = GameConfiguration.Load(host.Device.DataDirectory);
@@ -18,6 +21,17 @@ public static class ForecourtGame
         stage.Renderer.Surround = Sprite.Require("Ui/surround");
         stage.Recover = StorageErrors.Report;
         stage.Scenes.Persistent.Add(folder);
+        try
+        {
+            DatabaseImporter.KeepOldSave();
+        }
+        catch (StartupException)
+        {
+            // The data folder is given up with the stage, for the player to start again.
+            stage.Dispose();
+            throw;
+        }
+
         host.Assets.AddAnimations(ButtonAdvanced.AnimationsName, ButtonAdvanced.Animations);
 
         var scenes = stage.Scenes;

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Forecourt.Tests.Data;
 
 public sealed class OldSaveImportTests
@@ -128,6 +130,63 @@ public sealed class OldSaveImportTests
     [InlineData(-360, 0)]
     [InlineData(450, 270)]
     public void OldHuesTurnTheOtherWay(int old, int hue) => Assert.Equal(hue, PlayerData.ConvertOldHueToNewInt(old));
+
+    /// <summary>
+    /// An old save that cannot be copied in, on a full disk or for a file in the way of its copy, stops the start with
+    /// the reason, in place of a boot screen for good. It is left as it is and no save is made, so that the first start
+    /// that can copy it takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOldSaveThatCannotBeCopiedInStopsTheStartAndIsTakenOnceItCanBe(bool isDiskFull)
+    {
+        var folder = Directory.CreateTempSubdirectory("forecourt-import-").FullName;
+        var disk = isDiskFull ? MemoryDisk.TryMount(folder, "size=4m") : null;
+        try
+        {
+            if (isDiskFull && disk is null)
+                return;
+            var oldSave = Path.Combine(folder, "data.db");
+            using (var database = new SqliteConnection($"Data Source={oldSave};Pooling=False"))
+            {
+                database.Open();
+                using var command = new SqliteCommand(
+                    Numbers + "('balance', 5000); CREATE TABLE bulk AS SELECT zeroblob(300000) b", database);
+                command.ExecuteNonQuery();
+            }
+
+            var original = File.ReadAllBytes(oldSave);
+            var inTheWay = AtomicFile.DraftOf(Path.Combine(folder, DataFolder.SaveName));
+            if (disk is not null)
+                disk.Fill();
+            else
+                Directory.CreateDirectory(inTheWay);
+
+            var refusal = Assert.Throws<StartupException>(() =>
+                new HeadlessGame(new GameOptions { DataDirectory = folder }));
+            Assert.Contains(
+                isDiskFull ? "The disk is full, so the save of the previous version" : "could not be taken over:",
+                refusal.Message);
+            Assert.Contains(oldSave, refusal.Message);
+            Assert.Equal(original, File.ReadAllBytes(oldSave));
+            Assert.False(File.Exists(Path.Combine(folder, DataFolder.SaveName)));
+            Assert.Equal(isDiskFull ? [] : [inTheWay], Directory.GetFileSystemEntries(folder, "*.tmp"));
+
+            if (disk is not null)
+                disk.MakeRoom();
+            else
+                Directory.Delete(inTheWay);
+            using var game = new HeadlessGame(new GameOptions { DataDirectory = folder });
+            game.Wait(1.2);
+            Assert.Equal(7000, Player.money);
+        }
+        finally
+        {
+            disk?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     private static HeadlessGame StartWith(string sql) => new(beforeStart: game => game.RunSql("data.db", sql));
 }

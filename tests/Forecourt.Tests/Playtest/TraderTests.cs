@@ -56,15 +56,25 @@ public sealed class TraderTests : IDisposable
         Assert.InRange(largest, 1, 1024 * 1024 - 1);
     }
 
-    /// <summary>A file stands where the cloud folder should be made: each step's record is refused, and told of.</summary>
+    /// <summary>
+    /// A file stands where the cloud folder should be made, or a folder where the record should be read: each step's
+    /// record is refused, and told of.
+    /// </summary>
     [Theory]
-    [InlineData(TraderStyle.Careful)]
-    [InlineData(TraderStyle.Careless)]
-    public void ATraderClosesThePopupOfACloudFolderThatRefusesTheRecordAndTradesOn(TraderStyle style)
+    [InlineData(TraderStyle.Careful, "cloud folder")]
+    [InlineData(TraderStyle.Careless, "cloud folder")]
+    [InlineData(TraderStyle.Careful, "record")]
+    public void ATraderClosesThePopupOfACloudFolderThatRefusesTheRecordAndTradesOn(TraderStyle style, string inTheWayOf)
     {
         var inTheWay = game.PathOf("in-the-way");
-        File.WriteAllText(inTheWay, "a file");
-        game.Configure(JsonSerializer.Serialize(new { cloudFolder = Path.Combine(inTheWay, "cloud") }));
+        if (inTheWayOf == "record")
+            Directory.CreateDirectory(Path.Combine(inTheWay, GlobalLogin.SAVE_NAME));
+        else
+            File.WriteAllText(inTheWay, "a file");
+        game.Configure(JsonSerializer.Serialize(new
+        {
+            cloudFolder = inTheWayOf == "record" ? inTheWay : Path.Combine(inTheWay, "cloud"),
+        }));
         game.Restart();
         var refusals = 0;
         game.FrameEnded += () => refusals = Math.Max(refusals, game.StorageErrorsShown());

@@ -124,17 +124,77 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(Record, File.ReadAllText(RecordFile));
     }
 
-    [Fact]
-    public void NothingIsSavedAfterTheReadFailed()
+    /// <summary>
+    /// A record that cannot be read, and may not be the game's, is left as it is, and told of as a refused write while
+    /// it stays so. Once it can be read, or is gone, it is merged and written in the same run, and never lowered.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder", 1)]
+    [InlineData("too large", 7)]
+    [InlineData("locked by another program", 7)]
+    public void ARecordThatCannotBeReadIsLeftToldOfAndWrittenOnceItCanBe(string fault, int level)
     {
-        File.WriteAllText(RecordFile, """{"level":7}""");
-        var lockOfAnotherProgram = File.Open(RecordFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-        using var game = SignIn(expectedError: "[Cloud] Read failed");
-        lockOfAnotherProgram.Dispose();
+        const string Record = """{"level":7}""";
+        FileStream? lockOfAnotherProgram = null;
+        if (fault == "a folder")
+            File.WriteAllText(Directory.CreateDirectory(RecordFile).FullName + "/notes", "not the game's");
+        else if (fault == "too large")
+            File.WriteAllText(RecordFile, Record + new string(' ', SideFile.LargestFile));
+        else
+            File.WriteAllText(RecordFile, Record);
 
-        Player.changeKarma(1);
+        var held = Directory.Exists(RecordFile) ? "" : File.ReadAllText(RecordFile);
+        if (fault == "locked by another program")
+            lockOfAnotherProgram = File.Open(RecordFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var game = SignIn();
+        Player.changeExtraSlots(1);
+        game.Wait(0.1);
+        game.TakeAStep();
+        Assert.Equal(1, game.StorageErrorsShown());
+        Assert.Contains("Only its copy in the cloud folder", game.TextOf("StorageErrorPopup"));
+        Assert.False(game.Log.Contains("Could not find file") || game.Log.Contains("snapshot not opened yet")
+            || game.Log.Contains("taken back"));
+        Assert.True(game.Log.Contains($"{GlobalLogin.SAVE_NAME} could not be read ("));
+        game.TakeAStep();
+        Assert.Equal(1, Player.level);
+        lockOfAnotherProgram?.Dispose();
+        Assert.Equal(held, Directory.Exists(RecordFile) ? "" : File.ReadAllText(RecordFile));
+        Assert.True(fault != "a folder" || File.Exists(Path.Combine(RecordFile, "notes")));
 
-        Assert.Equal((1, """{"level":7}"""), (Player.level, File.ReadAllText(RecordFile)));
+        if (fault == "a folder")
+            Directory.Delete(RecordFile, recursive: true);
+        else if (fault == "too large")
+            File.WriteAllText(RecordFile, Record);
+        game.TakeAStep();
+
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.Equal((level, 1, level, 1), (Player.level, Player.extra_slots, saved.level, saved.garageSlots));
+    }
+
+    /// <summary>
+    /// A cloud folder on a disk that takes no writes cannot hold the record's lock: that is no other game's lock, so it
+    /// is not waited for, and is told of as a refused write.
+    /// </summary>
+    [Fact]
+    public void ACloudFolderThatTakesNoWritesCostsNoWait()
+    {
+        using var disk = MemoryDisk.TryMount(Path.Combine(cloud.FullName, "read-only"), "ro,size=1m");
+        if (disk is null)
+            return;
+        using var game = new HeadlessGame(beforeStart: started =>
+            started.Configure(JsonSerializer.Serialize(new { cloudFolder = disk.Folder })));
+        game.Wait(0.2);
+
+        var steps = Stopwatch.StartNew();
+        Player.changeExtraSlots(1);
+        game.Wait(0.1);
+        game.TakeAStep();
+        game.TakeAStep();
+
+        Assert.InRange(steps.Elapsed.TotalSeconds, 0, 0.5);
+        Assert.Equal(1, game.StorageErrorsShown());
+        Assert.False(game.Log.Contains("another game"));
+        Assert.True(game.Log.Contains($"{GlobalLogin.SAVE_NAME} could not be written (Unwritable: "));
     }
 
     /// <summary>

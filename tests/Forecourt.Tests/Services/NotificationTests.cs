@@ -36,9 +36,10 @@ public sealed class NotificationTests : GameTest
         Directory.CreateDirectory(file);
 
         Notifications.CreateLocalizedNotification("Sell5", 600, "text");
+        Game.Skip(30);
         Game.Wait(0.1);
         Notifications.CreateLocalizedNotification("Sell6", 600, "text");
-        Game.Wait(0.1);
+        Game.TakeAStep();
         Assert.Equal(0, Game.StorageErrorsShown());
 
         Game.TakeAStep();
@@ -52,6 +53,48 @@ public sealed class NotificationTests : GameTest
         Assert.Contains("Sell6", File.ReadAllText(file));
         Game.Restart();
         Assert.Equal(["Sell5", "Sell6"], PendingButReminders);
+    }
+
+    /// <summary>
+    /// A notification that is taken back soon after, as a repair's that an early finish ends, leaves the list as it
+    /// was, and nothing is written for it, however often; changes that stand are written together, within a while.
+    /// </summary>
+    [Fact]
+    public void TheListIsWrittenOnlyWhenWhatItHoldsChanges()
+    {
+        var file = Game.PathOf("notifications.json");
+        Game.Skip(30);
+        Game.Wait(0.1);
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, longAgo);
+        var held = File.ReadAllText(file);
+
+        for (var repair = 0; repair < 10; repair++)
+        {
+            Notifications.CreateLocalizedNotification($"repair_belt_{repair}", 600, "text");
+            Game.TakeAStep();
+            Notifications.RemoveScheduledByPrefix("repair_");
+            Game.TakeAStep();
+        }
+
+        Game.Skip(30);
+        Game.Wait(0.1);
+        Assert.Equal((longAgo, held), (File.GetLastWriteTimeUtc(file), File.ReadAllText(file)));
+
+        Notifications.CreateLocalizedNotification("Sell5", 600, "text");
+        Game.TakeAStep();
+        Notifications.CreateLocalizedNotification("Sell6", 600, "text");
+        Game.TakeAStep();
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
+        Game.Skip(30);
+        Game.Wait(0.1);
+        Assert.Contains("Sell6", File.ReadAllText(file));
+
+        // A clock set back does not hold a change back until it comes round again.
+        Notifications.CreateLocalizedNotification("Sell7", 600, "text");
+        Game.WallClock.Now -= TimeSpan.FromHours(1);
+        Game.Wait(0.1);
+        Assert.Contains("Sell7", File.ReadAllText(file));
     }
 
     [Theory]

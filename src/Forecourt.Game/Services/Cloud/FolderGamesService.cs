@@ -6,14 +6,17 @@ namespace Forecourt.Game.Services;
 /// <summary>A desktop's games service: the player is the system's user, and a saved game is a file.</summary>
 public sealed class FolderGamesService : Component, IGamesService
 {
-    private const int LargestSavedGame = 1 << 20;
     private const int LockPollMilliseconds = 10;
 
     /// <summary>Far longer than a write takes, and short enough for the game to go on at once if refused.</summary>
     private static readonly TimeSpan LongestWaitForLock = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A lock that another holds: EWOULDBLOCK on Linux and on macOS, and the sharing and lock violations of Windows.
+    /// </summary>
+    private static readonly int[] HeldByAnother = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
     private readonly SideFile record = new("storage_cloud");
-    private bool logsFailures;
 
     /// <summary>The last try found the record's lock held by another game for longer than a write waits.</summary>
     private bool isLockHeldTooLong;
@@ -23,7 +26,12 @@ public sealed class FolderGamesService : Component, IGamesService
     public string UserId => $"{UserName}@{IDevice.Current.Identifier}";
     public bool IsAuthenticated { get; private set; }
 
-    public void Activate(bool debugLog) => logsFailures = debugLog;
+    /// <summary>Refusals are logged whatever the debug log; it adds where the saved games are kept.</summary>
+    public void Activate(bool debugLog)
+    {
+        if (debugLog)
+            Log.Info($"[Games] Saved games are kept in \"{Folder}\"");
+    }
 
     public void Authenticate(Action<bool> done) => CallAfter(0, () => done(IsAuthenticated = UserName.Length > 0));
 
@@ -47,10 +55,14 @@ public sealed class FolderGamesService : Component, IGamesService
         }
     }
 
+    /// <summary>A record that cannot be read, as a folder in its place, is refused, and told of as a write.</summary>
     public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)
     {
-        byte[] bytes = [];
-        Attempt(() => bytes = ReadIfPresent(PathOf(game)), status => done(status, bytes));
+        var bytes = IsAuthenticated ? record.TryRead(PathOf(game)) : [];
+        var status = !IsAuthenticated ? SavedGameStatus.AuthenticationError
+            : bytes is null ? SavedGameStatus.StorageError
+            : SavedGameStatus.Success;
+        CallAfter(0, () => done(status, bytes ?? []));
     }
 
     /// <summary>
@@ -62,7 +74,7 @@ public sealed class FolderGamesService : Component, IGamesService
     {
         var path = PathOf(game);
         var status = !IsAuthenticated ? SavedGameStatus.AuthenticationError
-            : record.TryWrite(path, () => update(ReadIfPresent(path)), () => Lock(path)) ? SavedGameStatus.Success
+            : record.TryWrite(path, update, () => Lock(path)) ? SavedGameStatus.Success
             : SavedGameStatus.StorageError;
         CallAfter(0, () => done(status));
     }
@@ -103,41 +115,10 @@ public sealed class FolderGamesService : Component, IGamesService
             }
         }
 
-        // A file held by another is the one fault that passes; a folder or a right that is missing does not.
-        static bool IsInUse(Exception refusal) => refusal is IOException
-                and not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
-            && StorageFaults.OfFile(refusal) != StorageFault.DiskFull;
-    }
-
-    private static byte[] ReadIfPresent(string path)
-    {
-        if (!Path.Exists(path))
-            return [];
-        return new FileInfo(path).Length <= LargestSavedGame
-            ? File.ReadAllBytes(path)
-            : throw new IOException($"\"{path}\" is too large to be a saved game.");
+        // A file that another holds is the one refusal that passes; a folder, a right or a disk that takes no writes
+        // does not, and nothing waits for it.
+        static bool IsInUse(Exception refusal) => refusal is IOException && HeldByAnother.Contains(refusal.HResult);
     }
 
     private string PathOf(SavedGame game) => Path.Combine(Folder, game.Name);
-
-    private void Attempt(Action work, Action<SavedGameStatus> done)
-    {
-        var status = IsAuthenticated ? Run(work) : SavedGameStatus.AuthenticationError;
-        CallAfter(0, () => done(status));
-    }
-
-    private SavedGameStatus Run(Action work)
-    {
-        try
-        {
-            work();
-            return SavedGameStatus.Success;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            if (!StorageErrors.Report(failure) && logsFailures)
-                Log.Warning("[Games] " + failure.Message);
-            return SavedGameStatus.StorageError;
-        }
-    }
 }

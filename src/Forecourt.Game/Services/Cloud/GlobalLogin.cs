@@ -16,28 +16,26 @@ public sealed class GlobalLogin : Component
     /// <summary>A record is being merged, so the changes that it makes need no save.</summary>
     public bool isApplyingCloudData { get; private set; }
 
-    /// <summary>Saves whose result has not come yet.</summary>
-    private int savesUnder;
+    /// <summary>Opens, reads and saves whose result has not come yet.</summary>
+    private int callsUnder;
 
-    /// <summary>A step was stored while the record was unsaved, so the end of the frame saves it.</summary>
+    /// <summary>A step was stored while the record was refused, so the end of the frame tries it again.</summary>
     private bool isRetryDue;
 
     /// <summary>
-    /// The last record could not be written where it is kept, so it is saved again, even unraised, at the next change
-    /// or step, and at the end of the run.
+    /// The last opening, read or save of the record was refused where it is kept, so the record may not hold what
+    /// this game does: at the next change or step, and at the end of the run, it is tried again from where it
+    /// stopped, and once read, saved even unraised.
     /// </summary>
     public bool isRecordUnsaved { get; private set; }
 
-    /// <summary>The folder could not hold the record at all, so it is opened again when a save is asked for.</summary>
-    private bool isOpenRefused;
-
     public void RequestCloudSave()
     {
-        if (openedSnapshot is null && isOpenRefused)
+        if (openedSnapshot is null && isRecordUnsaved)
         {
             // The record is read first, then saved, as at the start.
-            isOpenRefused = false;
-            SyncCloudData();
+            if (callsUnder == 0)
+                SyncCloudData();
             return;
         }
 
@@ -47,10 +45,10 @@ public sealed class GlobalLogin : Component
             return;
         }
 
-        savesUnder++;
+        callsUnder++;
         Service.Commit(openedSnapshot, RaisedRecord, status =>
         {
-            savesUnder--;
+            callsUnder--;
             Log.Info("[Cloud] Save result: " + status);
             isRecordUnsaved = status == SavedGameStatus.StorageError;
         });
@@ -66,7 +64,7 @@ public sealed class GlobalLogin : Component
 
     protected override void OnLateUpdate()
     {
-        if (!isRetryDue || savesUnder > 0)
+        if (!isRetryDue || callsUnder > 0)
             return;
         isRetryDue = false;
         if (isRecordUnsaved)
@@ -77,7 +75,7 @@ public sealed class GlobalLogin : Component
     {
         if (G.O is { Metrics: var metrics })
             metrics.Committed -= NoteStep;
-        if (isRecordUnsaved)
+        if (isRecordUnsaved && openedSnapshot is not null)
             RequestCloudSave();
     }
 
@@ -130,7 +128,7 @@ public sealed class GlobalLogin : Component
         Math.Max(record.level, 1) < G.O.PlayerData.level || record.garageSlots < G.O.PlayerData.extra_slots;
 
     /// <summary>A step that saved the record itself needs no second save.</summary>
-    private void NoteStep() => isRetryDue |= isRecordUnsaved && savesUnder == 0;
+    private void NoteStep() => isRetryDue |= isRecordUnsaved && callsUnder == 0;
 
     private void OnSignedIn(bool isSignedIn)
     {
@@ -195,6 +193,7 @@ public sealed class GlobalLogin : Component
         }
 
         Log.Info("[Cloud] SyncCloudData → Open snapshot");
+        callsUnder++;
         Service.Open(SAVE_NAME, OnOpened);
     }
 
@@ -202,12 +201,8 @@ public sealed class GlobalLogin : Component
     {
         if (snapshot is null)
         {
-            // A folder that refused the record is a refused write, told of and tried again as one.
-            isOpenRefused = isRecordUnsaved = status == SavedGameStatus.StorageError;
-            if (isOpenRefused)
-                Log.Warning("[Cloud] Open failed: " + status);
-            else
-                Log.Error("[Cloud] Open failed: " + status);
+            callsUnder--;
+            NoteFailure("Open", status);
             return;
         }
 
@@ -215,11 +210,27 @@ public sealed class GlobalLogin : Component
         Service.Read(snapshot, (outcome, bytes) => OnRead(snapshot, outcome, bytes));
     }
 
+    /// <summary>
+    /// A folder or a record that the storage refused is a refused write, told of and tried again as one, until the
+    /// record has been read: a save before that could lower it.
+    /// </summary>
+    private void NoteFailure(string what, SavedGameStatus status)
+    {
+        if (status == SavedGameStatus.StorageError)
+        {
+            isRecordUnsaved = true;
+            Log.Warning($"[Cloud] {what} failed: {status}; it is tried again at the next step");
+        }
+        else
+            Log.Error($"[Cloud] {what} failed: {status}");
+    }
+
     private void OnRead(SavedGame snapshot, SavedGameStatus status, byte[] bytes)
     {
+        callsUnder--;
         if (status != SavedGameStatus.Success)
         {
-            Log.Error("[Cloud] Read failed: " + status);
+            NoteFailure("Read", status);
             return;
         }
 
