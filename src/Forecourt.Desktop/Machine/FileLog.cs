@@ -4,8 +4,9 @@ namespace Forecourt.Desktop;
 
 /// <summary>
 /// Keeps the log in the data folder and repeats errors on the console. A full log replaces the previous full one,
-/// save that a start which fills the log again keeps its own first lines there. Each message is one line, whatever
-/// it holds, for a message may quote what the server, the save or the settings say.
+/// save that a start which fills the log again keeps its own first lines there; a start that finds the log more than
+/// half full begins a new one, so that its first lines are not split from the rest. Each message is one line,
+/// whatever it holds, for a message may quote what the server, the save or the settings say.
 /// </summary>
 internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
     public const int MessageLimit = 8 * 1024;
 
     private readonly string path = Path.Combine(folder, "forecourt.log");
+    private readonly string previous = Path.Combine(folder, "forecourt.old.log");
     private readonly Lock gate = new();
     private FileStream? file;
 
@@ -23,6 +25,7 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
 
     // Once this start has turned the log over, the previous log holds its first lines, which a later turn keeps.
     private bool hasTurnedOver;
+    private bool hasBegun;
     private int linesSinceTurn;
     private int linesLeftOut;
 
@@ -99,6 +102,8 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
 
     private void Append(byte[] line)
     {
+        if (!hasBegun)
+            Begin();
         file ??= Open(FileMode.Append);
         if (file.Position + line.Length > SizeLimit)
             TurnOver();
@@ -106,12 +111,23 @@ internal sealed class FileLog(string folder, TextWriter console) : ILogSink, IDi
         file.Write(line);
     }
 
+    /// <summary>
+    /// A log that earlier starts have nearly filled would turn over among this start's first lines, and a later turn
+    /// would lose those that came after it; so such a log is set aside before this start writes in it.
+    /// </summary>
+    private void Begin()
+    {
+        hasBegun = true;
+        if (new FileInfo(path) is { Exists: true, Length: > SizeLimit / 2 })
+            File.Move(path, previous, overwrite: true);
+    }
+
     private void TurnOver()
     {
         Close();
         if (!hasTurnedOver)
         {
-            File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
+            File.Move(path, previous, overwrite: true);
             file = Open(FileMode.Append);
             hasTurnedOver = true;
         }

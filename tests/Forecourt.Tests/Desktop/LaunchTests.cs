@@ -118,6 +118,27 @@ public sealed class LaunchTests : IDisposable
         Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * FileLog.SizeLimit);
     }
 
+    [Theory]
+    [InlineData(FileLog.SizeLimit - 100)]
+    [InlineData(FileLog.SizeLimit - 5000)]
+    public void A_start_that_finds_the_log_nearly_full_keeps_all_its_first_lines_when_it_fills_the_log(int earlier)
+    {
+        File.WriteAllText(Path.Combine(folder, "forecourt.log"), new string('e', earlier - 1) + "\n");
+        using (var log = new FileLog(folder, TextWriter.Null))
+        {
+            for (var line = 0; line < 67; line++)
+                log.Write(LogLevel.Info, $"start {line} " + new string('s', 100));
+            for (var line = 0; line < 6000; line++)
+                log.Write(LogLevel.Info, $"play {line} " + new string('p', 150));
+        }
+
+        var old = LogLines("forecourt.old.log");
+        Assert.Equal(Enumerable.Range(0, 67).Select(line => $"start {line} "),
+            old.Where(line => line.Contains(" start ")).Select(line => line[30..].TrimEnd('s')));
+        Assert.EndsWith("Info: play 5999 " + new string('p', 150), LogLines("forecourt.log")[^2]);
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 1, 2 * FileLog.SizeLimit);
+    }
+
     [Fact]
     public void A_log_that_cannot_be_written_goes_on_quietly_and_starts_a_new_line_when_it_can()
     {
