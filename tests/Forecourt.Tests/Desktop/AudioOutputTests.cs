@@ -60,7 +60,7 @@ public sealed class AudioOutputTests : EngineTest
         }
 
         Assert.False(sound.StoppedWhileOpen);
-        Assert.InRange(slowestFrame.TotalSeconds, 0, 0.1);
+        Assert.InRange(slowestFrame.TotalSeconds, 0, 0.25);
         Assert.Equal(
             ["Info: Sound through stand-in", "Warning: No sound for now: its output went away",
                 "Info: Sound through stand-in again"],
@@ -155,7 +155,7 @@ public sealed class AudioOutputTests : EngineTest
 
         public void Close()
         {
-            Thread.Sleep(150);
+            Thread.Sleep(400);
             isPulling = false;
             device?.Join();
             device = null;
