@@ -31,8 +31,8 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
     /// <summary>Frames decoded since the clip began.</summary>
     public long DecodedFrames => Volatile.Read(ref written);
 
-    /// <summary>True once everything decoded has been mixed.</summary>
-    public bool IsDrained => isDecoded && Volatile.Read(ref written) == read;
+    /// <summary>True once everything decoded has been mixed; asked on the game's thread too.</summary>
+    public bool IsDrained => isDecoded && Volatile.Read(ref written) == Volatile.Read(ref read);
 
     /// <summary>True once the voice is gone, so that the worker may let go of it.</summary>
     public bool IsAbandoned => isAbandoned;

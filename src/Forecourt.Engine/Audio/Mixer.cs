@@ -4,8 +4,13 @@ namespace Forecourt.Engine.Audio;
 
 /// <summary>
 /// Sums everything that sounds into one stereo stream, which the host may pull from any thread. <see cref="Mix"/> only
-/// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing, and its lock is held
-/// elsewhere only to add or drop a voice.
+/// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing.
+/// <para>
+/// Its lock guards the list of voices and where each voice is: its position and its envelope, which the audio thread
+/// moves as it mixes, and the game's thread as it moves the voices on without an output. It is held elsewhere only to
+/// add or drop a voice. The game's thread asks whether a voice has ended without the lock, so a voice reads its
+/// position and envelope with <see cref="Volatile"/> there; what else the two threads share is volatile.
+/// </para>
 /// </summary>
 public sealed class Mixer
 {
@@ -19,6 +24,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
     private volatile int voiceCount;
+    private volatile bool hasOutput;
     private float quietSeconds;
 
     /// <summary>Raised on the game's thread whenever a clip begins.</summary>
@@ -28,7 +34,11 @@ public sealed class Mixer
     /// Set by a host that pulls <see cref="Mix"/>, or will: until it does, what plays waits for it. Without one, clips
     /// run their course unheard.
     /// </summary>
-    public bool HasOutput { get; set; }
+    public bool HasOutput
+    {
+        get => hasOutput;
+        set => hasOutput = value;
+    }
 
     /// <summary>
     /// True once nothing has sounded, nor waited to, for a second of game time, until a clip starts: the host may then

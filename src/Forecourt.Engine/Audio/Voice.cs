@@ -31,8 +31,9 @@ internal sealed class Voice
     /// <summary>Where a streamed clip's frames come from; null for a clip in memory.</summary>
     internal ClipStream? Stream => stream;
 
-    public bool IsSilent => envelope <= 0 || (loops ? clip.Frames == 0 : position >= clip.Frames)
-        || stream is { IsDrained: true };
+    /// <summary>Asked on the audio thread under the mixer's lock, and on the game's thread without it.</summary>
+    public bool IsSilent => Volatile.Read(ref envelope) <= 0
+        || (loops ? clip.Frames == 0 : Volatile.Read(ref position) >= clip.Frames) || stream is { IsDrained: true };
 
     /// <summary>True once it is known that the clip holds no frame to play, as a damaged or unreadable file.</summary>
     public bool IsEmpty => clip.Frames == 0 || stream is { IsDrained: true, DecodedFrames: 0 };

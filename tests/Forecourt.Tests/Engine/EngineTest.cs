@@ -25,6 +25,9 @@ public abstract class EngineTest : ILogSink, IDisposable
     protected Stage Stage { get; }
     protected List<string> Errors { get; } = [];
 
+    /// <summary>Every line of the log, as "Level: message"; lines may come from any thread.</summary>
+    protected List<string> Logged { get; } = [];
+
     /// <summary>What happened, in order.</summary>
     protected List<string> Trace { get; } = [];
 
@@ -36,6 +39,8 @@ public abstract class EngineTest : ILogSink, IDisposable
 
     void ILogSink.Write(LogLevel level, string message)
     {
+        lock (Logged)
+            Logged.Add($"{level}: {message}");
         if (level == LogLevel.Error)
             Errors.Add(message);
     }
