@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Forecourt.Tests.Data;
 
 /// <summary>
@@ -9,17 +7,13 @@ namespace Forecourt.Tests.Data;
 public sealed class FullDiskTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("forecourt-full-");
-    private readonly bool isMounted;
+    private readonly MemoryDisk? disk;
 
-    public FullDiskTests() => isMounted = OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=8m",
-        "tmpfs", folder.FullName);
-
-    private string Filler => Path.Combine(folder.FullName, "filler");
+    public FullDiskTests() => disk = MemoryDisk.TryMount(folder.FullName, "size=8m");
 
     public void Dispose()
     {
-        if (isMounted)
-            Run("umount", "--lazy", folder.FullName);
+        disk?.Dispose();
         folder.Delete(recursive: true);
     }
 
@@ -95,7 +89,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(0, journal.Length);
 
         // A real disk stays full; only the stand-in's failure is taken away.
-        if (!isMounted)
+        if (disk is null)
             game.MakeRoom();
         game.Tap("StorageErrorOkButton");
         game.Wait(1.5);
@@ -111,54 +105,17 @@ public sealed class FullDiskTests : IDisposable
     /// <summary>Fills the memory disk, or where there is none, makes SQLite fail at the statement given.</summary>
     private void FillTheDisk(HeadlessGame game, string orFailAt)
     {
-        if (isMounted)
-            FillTheDisk();
+        if (disk is not null)
+            disk.Fill();
         else
             game.FailAt(orFailAt);
     }
 
     private void MakeRoom(HeadlessGame game)
     {
-        if (isMounted)
-            File.Delete(Filler);
+        if (disk is not null)
+            disk.MakeRoom();
         else
             game.MakeRoom();
-    }
-
-    /// <summary>Writes until not one more byte fits.</summary>
-    private void FillTheDisk()
-    {
-        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var block = new byte[64 * 1024];
-        for (var size = block.Length; size > 0; size /= 2)
-        {
-            try
-            {
-                while (true)
-                    filler.Write(block, 0, size);
-            }
-            catch (IOException)
-            {
-                // Full at this size; a smaller piece may still fit.
-            }
-        }
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments)
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }
