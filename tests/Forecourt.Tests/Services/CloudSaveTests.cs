@@ -125,6 +125,40 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A record that was read, but whose progress the save refused to take, as on a full disk, is read again at the
+    /// next step: the progress it holds is taken then, and the record is saved from then on.
+    /// </summary>
+    [Fact]
+    public void ARecordWhoseMergeTheSaveRefusedIsReadAgainAtTheNextStep()
+    {
+        File.WriteAllText(RecordFile, """{"garageSlots":0,"level":1,"skillIds":[43]}""");
+        using var game = new HeadlessGame(beforeStart: started =>
+        {
+            started.Configure(JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
+            started.FrameEnded += RefuseSkillsOnce;
+
+            void RefuseSkillsOnce()
+            {
+                if (G.O is not { IsAlive: true })
+                    return;
+                started.FrameEnded -= RefuseSkillsOnce;
+                started.FailAt("INSERT ON MetricSkills");
+            }
+        });
+        game.Wait(0.2);
+        Assert.Equal((false, 1), (RepairHelper.HaveIThisSkill(43), game.StorageErrorsShown()));
+
+        game.MakeRoom();
+        game.TakeAStep();
+        Player.changeExtraSlots(1);
+
+        Assert.True(RepairHelper.HaveIThisSkill(43));
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.Equal(1, saved.garageSlots);
+        Assert.Contains(43, saved.skillIds);
+    }
+
+    /// <summary>
     /// A record that cannot be read, and may not be the game's, is left as it is, and told of as a refused write while
     /// it stays so. Once it can be read, or is gone, it is merged and written in the same run, and never lowered.
     /// </summary>

@@ -236,8 +236,19 @@ public sealed class GlobalLogin : Component
 
         Log.Info("[Cloud] Snapshot read success");
         var record = Parse(bytes);
-        if (record is not null)
-            Merge(record);
+        try
+        {
+            if (record is not null)
+                Merge(record);
+        }
+        catch (Exception refusal) when (StorageFaults.Of(refusal) != StorageFault.None)
+        {
+            // The save took none of the record, so it is read again at the next step, and saved only after that.
+            isRecordUnsaved = true;
+            Log.Warning("[Cloud] The save refused what the record holds; it is read again at the next step");
+            throw;
+        }
+
         openedSnapshot = snapshot;
 
         // A record that an earlier run or an earlier opening could not raise, or make, is raised now.
