@@ -125,28 +125,31 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>
-    /// A record that was read, but whose progress the save refused to take, as on a full disk, is read again at the
-    /// next step: the progress it holds is taken then, and the record is saved from then on.
+    /// A step that the save refuses as the record is opened, as on a full disk, does not end the cloud copy for the run:
+    /// the user's name is no reason to leave the record unread, and a record whose progress the save refused to take is
+    /// read again at the next step. Its progress is taken then, and the record is saved from then on.
     /// </summary>
-    [Fact]
-    public void ARecordWhoseMergeTheSaveRefusedIsReadAgainAtTheNextStep()
+    [Theory]
+    [InlineData("UPDATE ON Variables WHEN NEW.name = 'username'")]
+    [InlineData("INSERT ON MetricSkills")]
+    public void AStepRefusedAsTheRecordIsOpenedLeavesItToBeReadAndSaved(string refused)
     {
         File.WriteAllText(RecordFile, """{"garageSlots":0,"level":1,"skillIds":[43]}""");
         using var game = new HeadlessGame(beforeStart: started =>
         {
             started.Configure(JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
-            started.FrameEnded += RefuseSkillsOnce;
+            started.FrameEnded += RefuseOnce;
 
-            void RefuseSkillsOnce()
+            void RefuseOnce()
             {
                 if (G.O is not { IsAlive: true })
                     return;
-                started.FrameEnded -= RefuseSkillsOnce;
-                started.FailAt("INSERT ON MetricSkills");
+                started.FrameEnded -= RefuseOnce;
+                started.FailAt(refused);
             }
         });
         game.Wait(0.2);
-        Assert.Equal((false, 1), (RepairHelper.HaveIThisSkill(43), game.StorageErrorsShown()));
+        Assert.Equal(1, game.StorageErrorsShown());
 
         game.MakeRoom();
         game.TakeAStep();

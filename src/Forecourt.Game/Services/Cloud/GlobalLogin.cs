@@ -136,8 +136,15 @@ public sealed class GlobalLogin : Component
         if (!isSignedIn)
             return;
 
-        ApplyUserName();
-        SyncCloudData();
+        try
+        {
+            ApplyUserName();
+        }
+        finally
+        {
+            // A name that the save refused is told of as any step, and leaves the record to be read all the same.
+            SyncCloudData();
+        }
     }
 
     private static CloudPlayerData? Parse(byte[] bytes)
