@@ -125,6 +125,43 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A step that the save refuses as the record is opened, as on a full disk, does not end the cloud copy for the run:
+    /// the user's name is no reason to leave the record unread, and a record whose progress the save refused to take is
+    /// read again at the next step. Its progress is taken then, and the record is saved from then on.
+    /// </summary>
+    [Theory]
+    [InlineData("UPDATE ON Variables WHEN NEW.name = 'username'")]
+    [InlineData("INSERT ON MetricSkills")]
+    public void AStepRefusedAsTheRecordIsOpenedLeavesItToBeReadAndSaved(string refused)
+    {
+        File.WriteAllText(RecordFile, """{"garageSlots":0,"level":1,"skillIds":[43]}""");
+        using var game = new HeadlessGame(beforeStart: started =>
+        {
+            started.Configure(JsonSerializer.Serialize(new { cloudFolder = cloud.FullName }));
+            started.FrameEnded += RefuseOnce;
+
+            void RefuseOnce()
+            {
+                if (G.O is not { IsAlive: true })
+                    return;
+                started.FrameEnded -= RefuseOnce;
+                started.FailAt(refused);
+            }
+        });
+        game.Wait(0.2);
+        Assert.Equal(1, game.StorageErrorsShown());
+
+        game.MakeRoom();
+        game.TakeAStep();
+        Player.changeExtraSlots(1);
+
+        Assert.True(RepairHelper.HaveIThisSkill(43));
+        var saved = JsonSerializer.Deserialize<CloudPlayerData>(File.ReadAllText(RecordFile))!;
+        Assert.Equal(1, saved.garageSlots);
+        Assert.Contains(43, saved.skillIds);
+    }
+
+    /// <summary>
     /// A record that cannot be read, and may not be the game's, is left as it is, and told of as a refused write while
     /// it stays so. Once it can be read, or is gone, it is merged and written in the same run, and never lowered.
     /// </summary>

@@ -136,8 +136,15 @@ public sealed class GlobalLogin : Component
         if (!isSignedIn)
             return;
 
-        ApplyUserName();
-        SyncCloudData();
+        try
+        {
+            ApplyUserName();
+        }
+        finally
+        {
+            // A name that the save refused is told of as any step, and leaves the record to be read all the same.
+            SyncCloudData();
+        }
     }
 
     private static CloudPlayerData? Parse(byte[] bytes)
@@ -236,8 +243,19 @@ public sealed class GlobalLogin : Component
 
         Log.Info("[Cloud] Snapshot read success");
         var record = Parse(bytes);
-        if (record is not null)
-            Merge(record);
+        try
+        {
+            if (record is not null)
+                Merge(record);
+        }
+        catch (Exception refusal) when (StorageFaults.Of(refusal) != StorageFault.None)
+        {
+            // The save took none of the record, so it is read again at the next step, and saved only after that.
+            isRecordUnsaved = true;
+            Log.Warning("[Cloud] The save refused what the record holds; it is read again at the next step");
+            throw;
+        }
+
         openedSnapshot = snapshot;
 
         // A record that an earlier run or an earlier opening could not raise, or make, is raised now.
