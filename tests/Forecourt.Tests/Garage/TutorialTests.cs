@@ -151,6 +151,41 @@ public class TutorialTests
     }
 
     /// <summary>
+    /// While the screen beneath keeps still, a hint keeps its place without working it out again, which would test what
+    /// lies over each word on the screen in every frame.
+    /// </summary>
+    [Fact]
+    public void AHintOverAStillScreenAddsLittleToAFrame()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        var garbage = new Dictionary<string, long>();
+
+        new Novice(game, look =>
+        {
+            game.Wait(2);
+            if (game.Popup is not HelperPopupController hint)
+                return;
+            var withHint = GarbagePerFrame(game);
+            hint.Enabled = false;
+            garbage[look] = withHint - GarbagePerFrame(game);
+            hint.Enabled = true;
+        }).SellFirstCar();
+
+        Assert.Equal(12, garbage.Count);
+        Assert.All(garbage, hint => Assert.True(hint.Value < 32_768, $"{hint.Key}: {hint.Value} bytes a frame"));
+    }
+
+    private static long GarbagePerFrame(HeadlessGame game)
+    {
+        const int Frames = 20;
+        game.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            game.Frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+    }
+
+    /// <summary>
     /// The fingertip lies on the target and off its words, the hand hides none of them, and no dimming lies over the
     /// target or the hand.
     /// </summary>
