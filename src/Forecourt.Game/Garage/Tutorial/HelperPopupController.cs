@@ -15,7 +15,7 @@ public sealed class HelperPopupController : PopupController
     private SceneObject? moved;
 
     /// <summary>The labels shown, with their boxes, that the words in view were last worked out from.</summary>
-    private List<(Label Label, Bounds Box, float Opacity)> wordsFrom = [];
+    private List<(Label Label, Bounds Box, float Opacity, bool IsHit)> wordsFrom = [];
 
     private List<Bounds> wordsInView = [];
 
@@ -186,12 +186,13 @@ public sealed class HelperPopupController : PopupController
     private List<Bounds> WordsInView()
     {
         var roots = Stage.Current.Scenes.Roots;
-        var labels = new List<(Label Label, Bounds Box, float Opacity)>(wordsFrom.Count);
+        var labels = new List<(Label Label, Bounds Box, float Opacity, bool IsHit)>(wordsFrom.Count);
         foreach (var root in roots)
-            Lines(root, 1);
+            Lines(root, 1, true);
 
-        // What covers a line comes, goes, fades or moves with words of its own. So while no word on the screen does,
-        // the same lines are in view, and the dear test of what lies over each is not made again.
+        // What covers a line comes, goes, fades, moves or starts to stop the pointer with words of its own. So while
+        // no word on the screen does, the same lines are in view, and the dear test of what lies over each is not made
+        // again.
         if (labels.SequenceEqual(wordsFrom))
             return wordsInView;
 
@@ -205,20 +206,22 @@ public sealed class HelperPopupController : PopupController
             .Select(line => line.Box.Intersect(canvas)).Where(box => !box.IsEmpty)];
         return wordsInView;
 
-        // The labels with words that are shown, depth first, each with how much its fading lets it show.
-        void Lines(SceneObject node, float opacity)
+        // The labels with words that are shown, depth first, each with how much its fading lets it show and whether
+        // the pointer may stop on it.
+        void Lines(SceneObject node, float opacity, bool isHit)
         {
             opacity *= node.ActiveSelf && node != Object ? Math.Max(node.Alpha, 0) : 0;
+            isHit &= node.HitTestable;
             if (opacity <= 0)
                 return;
             for (var i = 0; i < node.Components.Count; i++)
             {
                 if (node.Components[i] is Label { Text.Length: > 0 } label)
-                    labels.Add((label, label.TextBounds, opacity));
+                    labels.Add((label, label.TextBounds, opacity, isHit));
             }
 
             for (var i = 0; i < node.Children.Count; i++)
-                Lines(node.Children[i], opacity);
+                Lines(node.Children[i], opacity, isHit);
         }
     }
 
