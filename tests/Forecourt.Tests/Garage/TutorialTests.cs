@@ -151,6 +151,71 @@ public class TutorialTests
     }
 
     /// <summary>
+    /// While the screen beneath keeps still, a hint keeps its place without working it out again, which would test what
+    /// lies over each word on the screen in every frame.
+    /// </summary>
+    [Fact]
+    public void AHintOverAStillScreenAddsLittleToAFrame()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        var garbage = new Dictionary<string, long>();
+
+        new Novice(game, look =>
+        {
+            game.Wait(2);
+            if (game.Popup is not HelperPopupController hint)
+                return;
+            var withHint = GarbagePerFrame(game);
+            hint.Enabled = false;
+            garbage[look] = withHint - GarbagePerFrame(game);
+            hint.Enabled = true;
+        }).SellFirstCar();
+
+        Assert.Equal(12, garbage.Count);
+        Assert.All(garbage, hint => Assert.True(hint.Value < 32_768, $"{hint.Key}: {hint.Value} bytes a frame"));
+    }
+
+    /// <summary>
+    /// A card that starts to stop the pointer where it stands, as one does when it has finished coming in, hides the
+    /// words beneath it from then on, and the hint may lie over them again.
+    /// </summary>
+    [Fact]
+    public void AHintSeesWordsGoUnderACardThatStartsToTakeThePointer()
+    {
+        using var game = new HeadlessGame(new GameOptions { Tutorial = true });
+        game.Wait(1);
+        var hint = Assert.IsType<HelperPopupController>(game.Popup);
+        var foot = hint.Window.CanvasBounds.Top;
+
+        // A line across the top of the hint sends it elsewhere; a card over the line, which takes no taps yet, does not
+        // hide it. The card's own words lie where the hint at the foot hides them whole.
+        game.Place(At(100, foot - 10, 300, 40, "Across")).BlocksPointer = true;
+        game.Find("Across").Add(new Label { Text = "Across" });
+        var card = game.Place(At(60, foot - 30, 400, 300, "Card"));
+        (card.HitTestable, card.BlocksPointer) = (false, true);
+        card.AddChild(At(20, 150, 300, 40, "Words")).Add(new Label { Text = "Words" });
+        game.Wait(0.2);
+        Assert.NotEqual(foot, hint.Window.CanvasBounds.Top);
+
+        card.HitTestable = true;
+        game.Wait(0.2);
+        Assert.Equal(foot, hint.Window.CanvasBounds.Top);
+    }
+
+    private static SceneObject At(float x, float y, float width, float height, string name) =>
+        new SceneObject(name).Sized(width, height).Pinned(Anchor.TopLeft, x, -y);
+
+    private static long GarbagePerFrame(HeadlessGame game)
+    {
+        const int Frames = 20;
+        game.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            game.Frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+    }
+
+    /// <summary>
     /// The fingertip lies on the target and off its words, the hand hides none of them, and no dimming lies over the
     /// target or the hand.
     /// </summary>

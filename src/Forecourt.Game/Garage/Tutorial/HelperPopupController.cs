@@ -14,6 +14,16 @@ public sealed class HelperPopupController : PopupController
     /// <summary>The window of the popup below that has made room for the hint. It stays there after the hint.</summary>
     private SceneObject? moved;
 
+    /// <summary>The labels shown, with their boxes, that the words in view were last worked out from.</summary>
+    private List<(Label Label, Bounds Box, float Opacity, bool IsHit)> wordsFrom = [];
+
+    private List<Bounds> wordsInView = [];
+
+    /// <summary>What the hint's place was last worked out from, and that place.</summary>
+    private Placing? placedFrom;
+
+    private float placedAt;
+
     public required Label HelperMainText { get; init; }
     public required SceneObject Window { get; init; }
 
@@ -96,26 +106,38 @@ public sealed class HelperPopupController : PopupController
         words.AddRange(WordsAround(lit));
         var others = WordsInView().Except(words).ToList();
         List<Bounds> all = [.. kept, .. words];
-        var top = Places(underBar).FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
-        if (float.IsNaN(top))
-        {
-            top = Places(Sizes.Margin)
-                .FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
-        }
 
-        if (float.IsNaN(top) && spoken is not null && MakesRoom(spoken, bottom - height, underBar))
-            top = bottom - height;
-        if (float.IsNaN(top))
-            top = Places(underBar, nearEnd: true).FirstOrDefault(CutsNoLine, float.NaN);
-        if (float.IsNaN(top))
-        {
-            top = Places(Sizes.Margin, nearEnd: true)
-                .FirstOrDefault(CutsNoLine, fingerIsHigh ? bottom - height : underBar);
-        }
+        // The place stays as it is while nothing that it keeps clear of moves, so it is worked out only then.
+        var placing = new Placing(still, reach, words, others, height, bottom, underBar, fingerIsHigh, spoken, moved);
+        if (placedFrom is null || !placedFrom.Equals(placing))
+            (placedFrom, placedAt) = (placing, Place());
 
         (Window.AnchorMin, Window.AnchorMax, Window.Pivot) = (Anchor.Top with { X = 0 }, Anchor.Top with { X = 1 },
             Anchor.Top);
-        Window.Margin = new Insets(Sizes.Margin, top, Sizes.Margin, 0);
+        Window.Margin = new Insets(Sizes.Margin, placedAt, Sizes.Margin, 0);
+
+        float Place()
+        {
+            var top = Places(underBar)
+                .FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
+            if (float.IsNaN(top))
+            {
+                top = Places(Sizes.Margin)
+                    .FirstOrDefault(place => IsFree(place, all) && CutsNone(place, others), float.NaN);
+            }
+
+            if (float.IsNaN(top) && spoken is not null && MakesRoom(spoken, bottom - height, underBar))
+                top = bottom - height;
+            if (float.IsNaN(top))
+                top = Places(underBar, nearEnd: true).FirstOrDefault(CutsNoLine, float.NaN);
+            if (float.IsNaN(top))
+            {
+                top = Places(Sizes.Margin, nearEnd: true)
+                    .FirstOrDefault(CutsNoLine, fingerIsHigh ? bottom - height : underBar);
+            }
+
+            return top;
+        }
 
         // Gaps are tried from the top, or, where the hint must lie over words, from the end it likes best.
         IEnumerable<float> Places(float highest, bool nearEnd = false)
@@ -152,7 +174,7 @@ public sealed class HelperPopupController : PopupController
             card = card.Parent;
         if (card is null)
             return [];
-        return [.. card.AllInChildren<Label>()
+        return [.. Below<Label>(card, shownOnly: true)
             .Where(label => label.Text.Length > 0 && IsSeen(label.Object) && !IsWithin(label.Object, target!))
             .Select(label => label.TextBounds)];
     }
@@ -164,15 +186,43 @@ public sealed class HelperPopupController : PopupController
     private List<Bounds> WordsInView()
     {
         var roots = Stage.Current.Scenes.Roots;
+        var labels = new List<(Label Label, Bounds Box, float Opacity, bool IsHit)>(wordsFrom.Count);
+        foreach (var root in roots)
+            Lines(root, 1, true);
+
+        // What covers a line comes, goes, fades, moves or starts to stop the pointer with words of its own. So while
+        // no word on the screen does, the same lines are in view, and the dear test of what lies over each is not made
+        // again.
+        if (labels.SequenceEqual(wordsFrom))
+            return wordsInView;
+
         List<SceneObject> ignored =
             [Object, .. roots.SelectMany(root => root.AllInChildren<Dimmer>()).Select(dimmer => dimmer.Object)];
         if (popupGUI is { IsAlive: true } manager)
             ignored.Add(manager.background);
         var canvas = new Bounds(Vector2.Zero, Stage.CanvasSize);
-        return [.. roots.SelectMany(root => root.AllInChildren<Label>())
-            .Where(label => label.Text.Length > 0 && !IsWithin(label.Object, Object) && IsSeen(label.Object)
-                && IsSeenThroughShades(label.Object, ignored))
-            .Select(label => label.TextBounds.Intersect(canvas)).Where(box => !box.IsEmpty)];
+        wordsFrom = labels;
+        wordsInView = [.. labels.Where(line => IsSeenThroughShades(line.Label.Object, ignored))
+            .Select(line => line.Box.Intersect(canvas)).Where(box => !box.IsEmpty)];
+        return wordsInView;
+
+        // The labels with words that are shown, depth first, each with how much its fading lets it show and whether
+        // the pointer may stop on it.
+        void Lines(SceneObject node, float opacity, bool isHit)
+        {
+            opacity *= node.ActiveSelf && node != Object ? Math.Max(node.Alpha, 0) : 0;
+            isHit &= node.HitTestable;
+            if (opacity <= 0)
+                return;
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is Label { Text.Length: > 0 } label)
+                    labels.Add((label, label.TextBounds, opacity, isHit));
+            }
+
+            for (var i = 0; i < node.Children.Count; i++)
+                Lines(node.Children[i], opacity, isHit);
+        }
     }
 
     /// <summary>Nothing but the shade of a popup lies over the centre of the node.</summary>
@@ -205,7 +255,7 @@ public sealed class HelperPopupController : PopupController
     private static List<Bounds> Words(PopupController popup)
     {
         var window = popup.Object.Find("Sheet/Window")?.CanvasBounds ?? new Bounds(Vector2.Zero, Stage.CanvasSize);
-        return [.. popup.Object.AllInChildren<Label>()
+        return [.. Below<Label>(popup.Object, shownOnly: true)
             .Where(label => label.Text.Length > 0 && IsSeen(label.Object))
             .Select(label => label.TextBounds.Intersect(window)).Where(box => !box.IsEmpty)];
     }
@@ -258,7 +308,7 @@ public sealed class HelperPopupController : PopupController
                 Math.Min(target.CanvasBounds.Size.X, target.CanvasBounds.Size.Y) / 2));
         foreach (var scene in Stage.Current.Scenes.Roots)
         {
-            foreach (var dimmer in scene.AllInChildren<Dimmer>())
+            foreach (var dimmer in Below<Dimmer>(scene))
                 dimmer.Object.Get<Graphic>()?.Hole = hole;
         }
 
@@ -291,7 +341,7 @@ public sealed class HelperPopupController : PopupController
 
         foreach (var scene in Stage.Current.Scenes.Roots)
         {
-            still.AddRange(scene.AllInChildren<Landmark>().Select(landmark => landmark.Object)
+            still.AddRange(Below<Landmark>(scene, shownOnly: true).Select(landmark => landmark.Object)
                 .Where(landmark => landmark.ActiveInHierarchy && IsInView(landmark, ignored)
                     && landmark.GetInParents<PopupController>() is not { IsHiding: true })
                 .Select(landmark => landmark.CanvasBounds));
@@ -308,6 +358,31 @@ public sealed class HelperPopupController : PopupController
             return false;
         var hit = Stage.Current.Pointer.ObjectAt(centre, ignored);
         return hit is null || IsWithin(hit, node) || IsWithin(node, hit);
+    }
+
+    /// <summary>
+    /// The components of a kind on the node and below it, depth first, as a hint looks for them every frame: without
+    /// the garbage of a query. Below an inactive object, none when only those shown are wanted.
+    /// </summary>
+    private static List<T> Below<T>(SceneObject node, bool shownOnly = false) where T : class
+    {
+        var found = new List<T>();
+        Add(node);
+        return found;
+
+        void Add(SceneObject at)
+        {
+            if (shownOnly && !at.ActiveSelf)
+                return;
+            for (var i = 0; i < at.Components.Count; i++)
+            {
+                if (at.Components[i] is T component)
+                    found.Add(component);
+            }
+
+            for (var i = 0; i < at.Children.Count; i++)
+                Add(at.Children[i]);
+        }
     }
 
     private static bool IsWithin(SceneObject node, SceneObject ancestor)
@@ -330,5 +405,32 @@ public sealed class HelperPopupController : PopupController
         Sheet.BlocksPointer = true;
         if (popupGUI is { IsAlive: true } manager)
             manager.EndHint();
+    }
+
+    /// <summary>
+    /// What the place of the hint is worked out from. The box that the tapping hand sweeps may differ by a rounding
+    /// error from one frame to the next, which counts as none.
+    /// </summary>
+    private sealed record Placing(
+        List<Bounds> Still, Bounds? Reach, List<Bounds> Words, List<Bounds> Others, float Height, float Bottom,
+        float UnderBar, bool FingerIsHigh, PopupController? Spoken, SceneObject? Moved)
+    {
+        private const float Rounding = 0.01f;
+
+        public bool Equals(Placing? other) => other is not null && Still.SequenceEqual(other.Still)
+            && IsNear(Reach, other.Reach) && Words.SequenceEqual(other.Words) && Others.SequenceEqual(other.Others)
+            && (Height, Bottom, UnderBar, FingerIsHigh)
+                == (other.Height, other.Bottom, other.UnderBar, other.FingerIsHigh)
+            && Spoken == other.Spoken && Moved == other.Moved;
+
+        public override int GetHashCode() => HashCode.Combine(Still.Count, Words.Count, Others.Count, Height);
+
+        private static bool IsNear(Bounds? one, Bounds? other) => (one, other) switch
+        {
+            (null, null) => true,
+            ({ } a, { } b) => Vector2.Abs(a.Position - b.Position) is { X: <= Rounding, Y: <= Rounding }
+                && Vector2.Abs(a.Size - b.Size) is { X: <= Rounding, Y: <= Rounding },
+            _ => false,
+        };
     }
 }
