@@ -6,8 +6,8 @@ namespace Forecourt.Engine.Audio;
 /// Sums everything that sounds into one stereo stream, which the host may pull from any thread. <see cref="Mix"/> only
 /// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing.
 /// <para>
-/// Its lock guards the list of voices and where each voice is: its position and its envelope, which the audio thread
-/// moves as it mixes, and the game's thread as it moves the voices on without an output. It is held elsewhere only to
+/// Its lock guards the list of voices and where each voice is: its position, its envelope and how far it has read its
+/// stream, which the audio thread moves as it mixes, and the game's thread as it moves the voices on without an output. It is held elsewhere only to
 /// add or drop a voice. The game's thread asks whether a voice has ended without the lock, so a voice reads its
 /// position and envelope with <see cref="Volatile"/> there; what else the two threads share is volatile.
 /// </para>

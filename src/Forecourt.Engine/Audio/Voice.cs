@@ -55,6 +55,9 @@ internal sealed class Voice
     {
         if (isReleased)
             envelope = 0;
+        // A streamed clip lets go of what it holds of the frames it passes unheard, so that once it is heard again it
+        // goes on from where it has got to, and is not cut off before its end.
+        stream?.Consume(Math.Min(frames, stream.BufferedFrames));
         Advance(frames);
     }
 
