@@ -159,6 +159,7 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>What waits to be heard must not wait for ever: until an output is back, clips run their course unheard.</summary>
     private void GoUnheard(string reason)
     {
+        mixer.OutputMayReturn = true;
         mixer.HasOutput = false;
         if (!isUnheard)
             Log.Warning($"No sound for now: {reason}");

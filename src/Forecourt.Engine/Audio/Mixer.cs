@@ -25,6 +25,7 @@ public sealed class Mixer
     private readonly Lock gate = new();
     private volatile int voiceCount;
     private volatile bool hasOutput;
+    private volatile bool outputMayReturn;
     private float quietSeconds;
 
     /// <summary>Raised on the game's thread whenever a clip begins.</summary>
@@ -38,6 +39,17 @@ public sealed class Mixer
     {
         get => hasOutput;
         set => hasOutput = value;
+    }
+
+    /// <summary>
+    /// Set by a host whose output has gone for now: what plays unheard then keeps its streamed frames in step, so that
+    /// it goes on from where it has got to once it is heard again. Without an output for good, a stream decodes no
+    /// more than its ring holds.
+    /// </summary>
+    public bool OutputMayReturn
+    {
+        get => outputMayReturn;
+        set => outputMayReturn = value;
     }
 
     /// <summary>
@@ -88,7 +100,7 @@ public sealed class Mixer
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.Skip((int)(seconds * SampleRate));
+                voice.Skip((int)(seconds * SampleRate), OutputMayReturn);
             voices.RemoveAll(static voice => voice.Retire());
             voiceCount = voices.Count;
         }

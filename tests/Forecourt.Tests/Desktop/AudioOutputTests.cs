@@ -38,6 +38,7 @@ public sealed class AudioOutputTests : EngineTest
             Assert.True(PlayUntil(output, () => sound.Heard > 0, seconds: 5));
             sound.GoAway();
             Assert.True(PlayUntil(output, () => !Stage.Mixer.HasOutput, seconds: 1));
+            Assert.True(Stage.Mixer.OutputMayReturn);
 
             // Unheard, a clip runs its course in game time, as without an output.
             effect.Play();
@@ -101,6 +102,7 @@ public sealed class AudioOutputTests : EngineTest
         }
 
         Assert.Equal(1, sound.Starts);
+        Assert.False(Stage.Mixer.OutputMayReturn);
         Assert.Equal(["Info: No sound: Connection refused"], Logged);
     }
 

@@ -76,6 +76,7 @@ public sealed class MixerTests : EngineTest
         var stream = music.Voice!.Stream!;
         Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate, 5000));
 
+        Stage.Mixer.OutputMayReturn = true;
         Tick(25);
         Stage.Mixer.HasOutput = true;
         Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate / 2, 5000));
@@ -85,6 +86,20 @@ public sealed class MixerTests : EngineTest
         var passed = 25 * (int)(Frame * Mixer.SampleRate);
         Assert.All(whole.Skip(2 * passed).Take(mixed.Length).Zip(mixed),
             pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
+    }
+
+    /// <summary>Without an output for good, a track that plays unheard costs no decoding beyond what its ring holds.</summary>
+    [Fact]
+    public void Without_an_output_a_streamed_clip_decodes_no_more_than_its_ring_holds()
+    {
+        var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = Track });
+        music.Play();
+        var stream = music.Voice!.Stream!;
+        Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames == ClipStream.RingFrames, 5000));
+
+        Tick(50);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(ClipStream.RingFrames, stream.BufferedFrames);
     }
 
     [Fact]
