@@ -7,9 +7,10 @@ namespace Forecourt.Engine.Audio;
 /// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing.
 /// <para>
 /// Its lock guards the list of voices and where each voice is: its position, its envelope and how far it has read its
-/// stream, which the audio thread moves as it mixes, and the game's thread as it moves the voices on without an output. It is held elsewhere only to
-/// add or drop a voice. The game's thread asks whether a voice has ended without the lock, so a voice reads its
-/// position and envelope with <see cref="Volatile"/> there; what else the two threads share is volatile.
+/// stream, which the audio thread moves as it mixes, and the game's thread as it moves the voices on without an
+/// output. It is held elsewhere only to add or drop a voice. The game's thread asks whether a voice has ended without
+/// the lock, so a voice reads its position and envelope with <see cref="Volatile"/> there; what else the two threads
+/// share is volatile.
 /// </para>
 /// </summary>
 public sealed class Mixer
