@@ -88,7 +88,7 @@ public sealed class MixerTests : EngineTest
             pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
     }
 
-    /// <summary>Without an output for good, a track that plays unheard costs no decoding beyond what its ring holds.</summary>
+    /// <summary>Without an output for good, a track that plays unheard decodes no more than its ring holds.</summary>
     [Fact]
     public void Without_an_output_a_streamed_clip_decodes_no_more_than_its_ring_holds()
     {
