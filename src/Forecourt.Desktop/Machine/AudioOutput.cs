@@ -116,6 +116,10 @@ internal sealed class AudioOutput : IDisposable
             if (isLost)
             {
                 isLost = false;
+                // Another output went, or the default one went and the system moved the stream on to the next: the
+                // game's sound plays on as it did.
+                if (!needsRestart && system.OutputRemains)
+                    continue;
                 if (isOpen)
                     system.Close();
                 isOpen = false;
@@ -155,6 +159,7 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>What waits to be heard must not wait for ever: until an output is back, clips run their course unheard.</summary>
     private void GoUnheard(string reason)
     {
+        mixer.OutputMayReturn = true;
         mixer.HasOutput = false;
         if (!isUnheard)
             Log.Warning($"No sound for now: {reason}");
@@ -168,6 +173,12 @@ internal interface ISoundSystem : IDisposable
 {
     /// <summary>Raised, on any thread, when an output has gone away, maybe the one that is open.</summary>
     event Action? Lost;
+
+    /// <summary>
+    /// Asked once an output has gone away, while started: whether the open output, or the default one that the next
+    /// opening would take, is still there.
+    /// </summary>
+    bool OutputRemains { get; }
 
     /// <summary>What it plays through, once started.</summary>
     string Driver { get; }
@@ -198,6 +209,10 @@ internal sealed unsafe class SdlSound : ISoundSystem
     private GCHandle<SdlSound> self;
     private SDL_AudioStream* stream;
 
+    /// <summary>The device that the open stream plays on, and whether the system has said that it went away.</summary>
+    private volatile uint device;
+    private volatile bool isDeviceGone;
+
     public SdlSound(Mixer mixer)
     {
         HushAlsa();
@@ -210,6 +225,16 @@ internal sealed unsafe class SdlSound : ISoundSystem
     }
 
     public event Action? Lost;
+
+    public bool OutputRemains
+    {
+        get
+        {
+            var count = 0;
+            SDL_free(SDL_GetAudioPlaybackDevices(&count));
+            return !isDeviceGone && count > 0;
+        }
+    }
 
     public string Driver => SDL_GetCurrentAudioDriver() ?? "";
 
@@ -226,8 +251,10 @@ internal sealed unsafe class SdlSound : ISoundSystem
     public bool Open()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        isDeviceGone = false;
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle<Mixer>.ToIntPtr(source));
+        device = stream is null ? 0 : (uint)SDL_GetAudioStreamDevice(stream);
         if (stream is null || SDL_ResumeAudioStreamDevice(stream))
             return stream is not null;
         Close();
@@ -238,6 +265,7 @@ internal sealed unsafe class SdlSound : ISoundSystem
     {
         SDL_DestroyAudioStream(stream);
         stream = null;
+        device = 0;
     }
 
     public void Dispose()
@@ -262,13 +290,18 @@ internal sealed unsafe class SdlSound : ISoundSystem
 
     /// <summary>
     /// On the game's thread, as it takes its events. A default output that goes away with no other to take its place,
-    /// as when the sound server goes, keeps its streams and plays them to nowhere: only an event tells of it.
+    /// as when the sound server goes, keeps its streams and plays them to nowhere: only an event tells of it. The event
+    /// names the output that went; where the system cannot move a stream on to another, one more names its device.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool Watch(nint self, SDL_Event* happened)
     {
-        if (happened->type == (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !happened->adevice.recording)
-            GCHandle<SdlSound>.FromIntPtr(self).Target.Lost?.Invoke();
+        if (happened->type != (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED || happened->adevice.recording)
+            return true;
+        var sound = GCHandle<SdlSound>.FromIntPtr(self).Target;
+        if ((uint)happened->adevice.which == sound.device)
+            sound.isDeviceGone = true;
+        sound.Lost?.Invoke();
         return true;
     }
 

@@ -4,8 +4,8 @@ namespace Forecourt.Engine.Audio;
 
 /// <summary>
 /// The frames of one playing streamed clip. <see cref="StreamWorker"/> decodes them into a ring of two seconds, which
-/// it tops up every second, so it stays a second or more ahead; the audio thread reads the ring without a lock, each
-/// side moving only its own count.
+/// it tops up every second, so it stays a second or more ahead; the mixer reads the ring without the worker's lock,
+/// each side moving only its own count.
 /// </summary>
 internal sealed class ClipStream(AudioClip clip, bool loops)
 {
@@ -48,7 +48,7 @@ internal sealed class ClipStream(AudioClip clip, bool loops)
         return ring.AsSpan(OpusFile.Channels * start, OpusFile.Channels * count);
     }
 
-    /// <summary>On the audio thread: frees the frames that have been mixed.</summary>
+    /// <summary>Under the mixer's lock: frees the frames that have been mixed, or passed unheard.</summary>
     public void Consume(int frames) => Volatile.Write(ref read, read + frames);
 
     /// <summary>On the worker: decodes until the ring is full or the clip ends.</summary>

@@ -6,10 +6,11 @@ namespace Forecourt.Engine.Audio;
 /// Sums everything that sounds into one stereo stream, which the host may pull from any thread. <see cref="Mix"/> only
 /// adds frames that are decoded already: it reads no file, decodes nothing and allocates nothing.
 /// <para>
-/// Its lock guards the list of voices and where each voice is: its position and its envelope, which the audio thread
-/// moves as it mixes, and the game's thread as it moves the voices on without an output. It is held elsewhere only to
-/// add or drop a voice. The game's thread asks whether a voice has ended without the lock, so a voice reads its
-/// position and envelope with <see cref="Volatile"/> there; what else the two threads share is volatile.
+/// Its lock guards the list of voices and where each voice is: its position, its envelope and how far it has read its
+/// stream, which the audio thread moves as it mixes, and the game's thread as it moves the voices on without an
+/// output. It is held elsewhere only to add or drop a voice. The game's thread asks whether a voice has ended without
+/// the lock, so a voice reads its position and envelope with <see cref="Volatile"/> there; what else the two threads
+/// share is volatile.
 /// </para>
 /// </summary>
 public sealed class Mixer
@@ -25,6 +26,7 @@ public sealed class Mixer
     private readonly Lock gate = new();
     private volatile int voiceCount;
     private volatile bool hasOutput;
+    private volatile bool outputMayReturn;
     private float quietSeconds;
 
     /// <summary>Raised on the game's thread whenever a clip begins.</summary>
@@ -38,6 +40,17 @@ public sealed class Mixer
     {
         get => hasOutput;
         set => hasOutput = value;
+    }
+
+    /// <summary>
+    /// Set by a host whose output has gone for now: what plays unheard then keeps its streamed frames in step, so that
+    /// it goes on from where it has got to once it is heard again. Without an output for good, a stream decodes no
+    /// more than its ring holds.
+    /// </summary>
+    public bool OutputMayReturn
+    {
+        get => outputMayReturn;
+        set => outputMayReturn = value;
     }
 
     /// <summary>
@@ -88,7 +101,7 @@ public sealed class Mixer
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.Skip((int)(seconds * SampleRate));
+                voice.Skip((int)(seconds * SampleRate), OutputMayReturn);
             voices.RemoveAll(static voice => voice.Retire());
             voiceCount = voices.Count;
         }

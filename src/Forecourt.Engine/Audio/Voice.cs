@@ -51,10 +51,16 @@ internal sealed class Voice
 
     public void Abandon() => stream?.Abandon();
 
-    public void Skip(int frames)
+    /// <summary>
+    /// Moves on unheard. A streamed clip that may be heard again lets go of what it holds of the frames it passes, so
+    /// that it then goes on from where it has got to, and is not cut off before its end.
+    /// </summary>
+    public void Skip(int frames, bool keepsStreamInStep)
     {
         if (isReleased)
             envelope = 0;
+        if (keepsStreamInStep)
+            stream?.Consume(Math.Min(frames, stream.BufferedFrames));
         Advance(frames);
     }
 

@@ -38,6 +38,7 @@ public sealed class AudioOutputTests : EngineTest
             Assert.True(PlayUntil(output, () => sound.Heard > 0, seconds: 5));
             sound.GoAway();
             Assert.True(PlayUntil(output, () => !Stage.Mixer.HasOutput, seconds: 1));
+            Assert.True(Stage.Mixer.OutputMayReturn);
 
             // Unheard, a clip runs its course in game time, as without an output.
             effect.Play();
@@ -67,6 +68,27 @@ public sealed class AudioOutputTests : EngineTest
             Logged);
     }
 
+    /// <summary>Another output that goes, as a second card's or a screen's, is no loss of the game's own.</summary>
+    [Fact]
+    public void An_output_that_goes_away_beside_the_one_that_plays_changes_nothing()
+    {
+        effect.Loop = true;
+        effect.Play();
+        using (var output = new AudioOutput(Stage.Mixer, sound))
+        {
+            Assert.True(PlayUntil(output, () => sound.Heard > 0, seconds: 5));
+            sound.RemoveAnother();
+            PlayUntil(output, () => false, seconds: 1.5f);
+            var heardBefore = sound.Heard;
+            Assert.True(PlayUntil(output, () => sound.Heard > heardBefore, seconds: 0.5f));
+            Assert.True(Stage.Mixer.HasOutput);
+            effect.Stop();
+        }
+
+        Assert.Equal((1, 1), (sound.Starts, sound.Opens));
+        Assert.Equal(["Info: Sound through stand-in"], Logged);
+    }
+
     [Fact]
     public void Without_an_output_at_the_start_the_game_plays_silent_and_looks_for_none()
     {
@@ -80,6 +102,7 @@ public sealed class AudioOutputTests : EngineTest
         }
 
         Assert.Equal(1, sound.Starts);
+        Assert.False(Stage.Mixer.OutputMayReturn);
         Assert.Equal(["Info: No sound: Connection refused"], Logged);
     }
 
@@ -127,6 +150,10 @@ public sealed class AudioOutputTests : EngineTest
 
         public int Starts { get; private set; }
 
+        public int Opens { get; private set; }
+
+        public bool OutputRemains => hasServer;
+
         public bool StoppedWhileOpen { get; private set; }
 
         public bool Start()
@@ -146,6 +173,7 @@ public sealed class AudioOutputTests : EngineTest
         {
             if (serverOfStart == 0)
                 return false;
+            Opens++;
             var heardOn = serverOfStart;
             isPulling = true;
             device = new Thread(() => Pull(heardOn)) { IsBackground = true };
@@ -168,6 +196,8 @@ public sealed class AudioOutputTests : EngineTest
             hasServer = false;
             Lost?.Invoke();
         }
+
+        public void RemoveAnother() => Lost?.Invoke();
 
         public void ComeBack()
         {

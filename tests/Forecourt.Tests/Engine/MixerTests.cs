@@ -65,6 +65,43 @@ public sealed class MixerTests : EngineTest
             pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
     }
 
+    /// <summary>As while the output is gone for a time: the track goes on from where it has got to meanwhile.</summary>
+    [Fact]
+    public void A_streamed_clip_heard_again_after_a_while_unheard_goes_on_from_where_it_has_got_to()
+    {
+        using var file = File.OpenRead(Track.FilePath);
+        var whole = OpusFile.Decode(file);
+        var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = Track });
+        music.Play();
+        var stream = music.Voice!.Stream!;
+        Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate, 5000));
+
+        Stage.Mixer.OutputMayReturn = true;
+        Tick(25);
+        Stage.Mixer.HasOutput = true;
+        Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames >= Mixer.SampleRate / 2, 5000));
+        var mixed = new float[Mixer.SampleRate];
+        Stage.Mixer.Mix(mixed);
+
+        var passed = 25 * (int)(Frame * Mixer.SampleRate);
+        Assert.All(whole.Skip(2 * passed).Take(mixed.Length).Zip(mixed),
+            pair => Assert.Equal(pair.First / (double)short.MaxValue, pair.Second, 1e-6));
+    }
+
+    /// <summary>Without an output for good, a track that plays unheard decodes no more than its ring holds.</summary>
+    [Fact]
+    public void Without_an_output_a_streamed_clip_decodes_no_more_than_its_ring_holds()
+    {
+        var music = Place(new SceneObject("Music")).Add(new AudioSource { Clip = Track });
+        music.Play();
+        var stream = music.Voice!.Stream!;
+        Assert.True(SpinWait.SpinUntil(() => stream.BufferedFrames == ClipStream.RingFrames, 5000));
+
+        Tick(50);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(ClipStream.RingFrames, stream.BufferedFrames);
+    }
+
     [Fact]
     public void The_audio_thread_allocates_nothing_as_clips_play_loop_and_end()
     {
