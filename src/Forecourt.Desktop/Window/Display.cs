@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Forecourt.Desktop;
 
@@ -78,8 +79,45 @@ internal sealed class Display : IDisposable
     }
 
     /// <summary>Shows a message box until it is dismissed, or nothing when there is no display.</summary>
-    public static unsafe void ShowError(string message) => SDL_ShowSimpleMessageBox(
-        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, ForecourtGame.Title, Wrapped(message), null);
+    public static unsafe void ShowError(string message)
+    {
+        if (OperatingSystem.IsLinux())
+            ReadCharactersAsUtf8();
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, ForecourtGame.Title, Wrapped(message), null);
+    }
+
+    /// <summary>
+    /// The X11 message box draws its text in the characters of the process's locale, which stays C until it is set.
+    /// Where the environment names a locale that the system lacks, as one that was never generated, it draws no
+    /// letter outside ASCII, and so no line of Russian. The user's own locale is taken where it reads UTF-8, else the
+    /// plain one that does. Only the reading of characters is set; the game ends after the box. True once it reads
+    /// UTF-8.
+    /// </summary>
+    /// <param name="wanted">The locale to take first; empty for the one that the environment names.</param>
+    internal static unsafe bool ReadCharactersAsUtf8(string wanted = "")
+    {
+        const int characters = 0; // LC_CTYPE
+        const int codeSet = 14; // CODESET
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc)
+            || !NativeLibrary.TryGetExport(libc, "setlocale", out var setLocale)
+            || !NativeLibrary.TryGetExport(libc, "nl_langinfo", out var langInfo))
+        {
+            return false;
+        }
+
+        var set = (delegate* unmanaged<int, byte*, byte*>)setLocale;
+        var codeSetOf = (delegate* unmanaged<int, byte*>)langInfo;
+        bool ReadsUtf8() => Marshal.PtrToStringUTF8((nint)codeSetOf(codeSet)) == "UTF-8";
+
+        // Each ends in the zero that C looks for; an empty one asks for the locale that the environment names.
+        fixed (byte* own = Encoding.UTF8.GetBytes(wanted + "\0"), plain = "C.UTF-8\0"u8)
+        {
+            if (set(characters, own) is not null && ReadsUtf8())
+                return true;
+            return set(characters, plain) is not null && ReadsUtf8();
+        }
+    }
 
     /// <summary>
     /// Breaks the message into lines at its blanks, since the message box of some systems keeps a line whole however

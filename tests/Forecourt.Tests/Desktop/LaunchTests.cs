@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Forecourt.Desktop;
 
@@ -228,4 +229,26 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(drivers, Display.VideoDrivers(asked => asked == name ? value : null, available.Split(',')));
     }
+
+    /// <summary>A locale that no system has, as one that the environment names and was never generated.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("xx_XX.UTF-8")]
+    public void The_message_box_reads_its_letters_as_UTF_8_whatever_locale_is_named(string named)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Assert.True(Display.ReadCharactersAsUtf8(named));
+        }
+        finally
+        {
+            // The tests go on in the locale that the runtime keeps.
+            SetLocale(0, "C");
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "setlocale")]
+    private static extern nint SetLocale(int category, [MarshalAs(UnmanagedType.LPUTF8Str)] string locale);
 }
